@@ -1,0 +1,91 @@
+using Engine.Diagnostics;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Runs the real frame loop without a window, on a fixed clock, for tests and tools. In strict
+/// mode (the default) any exception logged by a callback fails the next step.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly int exceptionBaseline;
+    private readonly string dataFolder;
+
+    public HeadlessHost(int randomSeed = 1, bool strict = true, float frameDelta = 1f / 60f)
+    {
+        Layers.Reset();
+        Log.AddSink(LogLines);
+        Runtime = new GameRuntime(randomSeed);
+        Strict = strict;
+        FrameDelta = frameDelta;
+        exceptionBaseline = Log.ExceptionCount;
+        dataFolder = Path.Combine(Path.GetTempPath(), "ragdoll-sandbox-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataFolder);
+    }
+
+    public GameRuntime Runtime { get; }
+
+    /// <summary>Every line logged while the host runs.</summary>
+    public MemoryLogSink LogLines { get; } = new();
+
+    /// <summary>Real seconds that one <see cref="Step"/> frame takes.</summary>
+    public float FrameDelta { get; set; }
+
+    public bool Strict { get; set; }
+
+    /// <summary>A folder of this host's own for stored data; removed on dispose.</summary>
+    public string DataFolder => dataFolder;
+
+    /// <summary>Called before each frame, for scripted input.</summary>
+    public event Action<HeadlessHost>? BeforeFrame;
+
+    /// <summary>Registers a scene and loads it now.</summary>
+    public void LoadScene(string name, Action build)
+    {
+        Runtime.Scenes.Register(name, build);
+        Runtime.Scenes.LoadNow(name);
+        ThrowIfFailed();
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of <see cref="FrameDelta"/> each.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            BeforeFrame?.Invoke(this);
+            Runtime.RunFrame(FrameDelta);
+            ThrowIfFailed();
+        }
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed on the fixed clock.</summary>
+    public void StepSeconds(float seconds) => Step(FramesFor(seconds));
+
+    /// <summary>The number of frames that cover <paramref name="seconds"/>.</summary>
+    public int FramesFor(float seconds) => Math.Max(0, (int)Math.Ceiling(seconds / FrameDelta - 1e-4));
+
+    /// <summary>Throws when a callback logged an exception since the host started (strict mode only).</summary>
+    public void ThrowIfFailed()
+    {
+        if (!Strict || Log.ExceptionCount <= exceptionBaseline) return;
+        var exceptions = LogLines.Entries.Where(e => e.Level == LogLevel.Exception).ToList();
+        string lines = string.Join("\n", exceptions.Select(e => e.PlainMessage + "\n" + e.Exception));
+        throw new StrictModeException("A callback threw during the frame:\n" + lines, exceptions.FirstOrDefault()?.Exception);
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Log.RemoveSink(LogLines);
+        Log.ResetExceptionCount();
+        Layers.Reset();
+        try
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+    }
+}
