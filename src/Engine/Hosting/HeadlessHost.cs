@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Storage;
 
 namespace Engine.Hosting;
 
@@ -21,9 +22,13 @@ public sealed class HeadlessHost : IDisposable
         exceptionBaseline = Log.ExceptionCount;
         dataFolder = Path.Combine(Path.GetTempPath(), "ragdoll-sandbox-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
+        Preferences = PreferenceStore.Install(Runtime, dataFolder);
     }
 
     public GameRuntime Runtime { get; }
+
+    /// <summary>The world's preference store, kept in <see cref="DataFolder"/>.</summary>
+    public PreferenceStore Preferences { get; }
 
     /// <summary>Every line logged while the host runs.</summary>
     public MemoryLogSink LogLines { get; } = new();
