@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Storage;
+using Engine.Tweening;
 
 namespace Engine.Hosting;
 
@@ -23,12 +24,15 @@ public sealed class HeadlessHost : IDisposable
         dataFolder = Path.Combine(Path.GetTempPath(), "ragdoll-sandbox-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
         Preferences = PreferenceStore.Install(Runtime, dataFolder);
+        Tweens = Runtime.AddSystem(new TweenSystem(Runtime));
     }
 
     public GameRuntime Runtime { get; }
 
     /// <summary>The world's preference store, kept in <see cref="DataFolder"/>.</summary>
     public PreferenceStore Preferences { get; }
+
+    public TweenSystem Tweens { get; }
 
     /// <summary>Every line logged while the host runs.</summary>
     public MemoryLogSink LogLines { get; } = new();
