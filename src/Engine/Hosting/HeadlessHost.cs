@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Reactive;
 using Engine.Storage;
 using Engine.Tweening;
 
@@ -25,6 +26,7 @@ public sealed class HeadlessHost : IDisposable
         Directory.CreateDirectory(dataFolder);
         Preferences = PreferenceStore.Install(Runtime, dataFolder);
         Tweens = Runtime.AddSystem(new TweenSystem(Runtime));
+        Streams = Runtime.AddSystem(new FrameStreamSystem(Runtime));
     }
 
     public GameRuntime Runtime { get; }
@@ -33,6 +35,8 @@ public sealed class HeadlessHost : IDisposable
     public PreferenceStore Preferences { get; }
 
     public TweenSystem Tweens { get; }
+
+    public FrameStreamSystem Streams { get; }
 
     /// <summary>Every line logged while the host runs.</summary>
     public MemoryLogSink LogLines { get; } = new();
