@@ -25,7 +25,10 @@ public sealed class Animator : Behaviour
     private float[] parameterValues = Array.Empty<float>();
     private float[] pose = Array.Empty<float>();
 
-    /// <summary>The state machine played; setting another restarts every layer at its default state with the new controller's parameter defaults.</summary>
+    /// <summary>
+    /// The state machine played. Setting another puts the bones back to rest and restarts every
+    /// layer at its default state with the new controller's parameter defaults.
+    /// </summary>
     public AnimatorController? Controller
     {
         get => controller;
@@ -33,6 +36,7 @@ public sealed class Animator : Behaviour
         {
             if (controller == value) return;
             controller = value;
+            binding?.Write(binding.Rest); // bones the new controller may not key go back to rest
             binding = null;
             parameterIndex = new Dictionary<string, int>();
             if (value is null)
