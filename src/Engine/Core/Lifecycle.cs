@@ -13,19 +13,31 @@ internal static class Lifecycle
     private static readonly Action<Behaviour> CallDestroy = b => b.OnDestroy();
 
     /// <summary>Brings every object of the subtree that should be active into the active hierarchy, parents first.</summary>
-    public static void ActivateTree(GameObject root)
+    public static void ActivateTree(GameObject root) => ActivateTrees(new[] { root });
+
+    /// <summary>
+    /// Marks every object of the trees that should be active as active first, and only then runs
+    /// creation and enable callbacks, so that a callback already finds the rest of its scene or
+    /// instantiation (its children included) in the active hierarchy.
+    /// </summary>
+    public static void ActivateTrees(IReadOnlyList<GameObject> roots)
     {
         var order = new List<GameObject>();
-        CollectPreOrder(root, order);
+        foreach (var root in roots) CollectPreOrder(root, order);
+        var activated = new List<GameObject>(order.Count);
         foreach (var gameObject in order)
         {
             if (gameObject.ActiveInHierarchy || !gameObject.ShouldBeActive) continue;
             gameObject.SetActiveInHierarchy(true);
+            activated.Add(gameObject);
+        }
+        foreach (var gameObject in activated)
+        {
             foreach (var component in gameObject.Components.ToArray())
             {
-                if (component is Behaviour behaviour && !behaviour.IsDestroyed) Activate(behaviour);
                 // A callback may have deactivated the object; the rest waits for the next activation.
                 if (!gameObject.ActiveInHierarchy) break;
+                if (component is Behaviour behaviour && !behaviour.IsDestroyed) Activate(behaviour);
             }
         }
     }

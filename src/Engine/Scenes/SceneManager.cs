@@ -180,7 +180,7 @@ public sealed class SceneManager
         ActiveScene = scene;
         var roots = runtime.Build(builders[name]);
         foreach (var root in roots) scene.AddRoot(root);
-        foreach (var root in roots) root.RefreshActivation();
+        Lifecycle.ActivateTrees(roots);
         SceneLoaded?.Invoke(scene);
     }
 

@@ -150,4 +150,26 @@ public sealed class LifecycleTests : IDisposable
         Assert.DoesNotContain("s.fixed", calls);
         Assert.Contains("s.update", calls);
     }
+
+    private sealed class ChildFinder : Behaviour
+    {
+        public Probe? FoundInCreate;
+        protected internal override void OnCreate() => FoundInCreate = GetComponentInChildren<Probe>();
+    }
+
+    [Fact]
+    public void Creation_already_sees_the_children_of_the_same_instantiation()
+    {
+        var template = new Template("Finder", () =>
+        {
+            var root = new GameObject("root");
+            root.AddComponent<ChildFinder>();
+            var child = new GameObject("child");
+            child.Transform.SetParent(root.Transform);
+            Add(child, "c");
+            return root;
+        });
+        var copy = template.Instantiate(Vector3.Zero, 0f);
+        Assert.NotNull(copy.GetComponent<ChildFinder>()!.FoundInCreate);
+    }
 }
