@@ -10,8 +10,11 @@ namespace Game.Tests.Art;
 internal static class SpriteCompositor
 {
     public static void Draw(Image canvas, GameObject root, Vector2 viewCentre, float pixelsPerUnit = 100f)
+        => Draw(canvas, root.GetComponentsInChildren<SpriteRenderer>(), viewCentre, pixelsPerUnit);
+
+    public static void Draw(Image canvas, IEnumerable<SpriteRenderer> all, Vector2 viewCentre, float pixelsPerUnit)
     {
-        var renderers = root.GetComponentsInChildren<SpriteRenderer>()
+        var renderers = all
             .Where(r => r.Sprite is not null && r.Enabled)
             .OrderBy(r => SortingLayers.RankOf(r.SortingLayerName)).ThenBy(r => r.SortingOrder)
             .ToList();
