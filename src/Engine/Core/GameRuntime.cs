@@ -24,7 +24,9 @@ public sealed class GameRuntime : IDisposable
 {
     private static GameRuntime? current;
 
-    private readonly List<EngineSystem> systems = new();
+    // Replaced, never changed in place, so that a system added from inside a phase (the first
+    // animator of a run, created by a tween callback) does not break the loop walking the list.
+    private List<EngineSystem> systems = new();
     private readonly List<GameObject> building = new();
     private int buildDepth;
     private bool disposed;
@@ -72,7 +74,7 @@ public sealed class GameRuntime : IDisposable
 
     public T AddSystem<T>(T system) where T : EngineSystem
     {
-        systems.Add(system);
+        systems = new List<EngineSystem>(systems) { system };
         return system;
     }
 

@@ -1,0 +1,10 @@
+namespace Content.Art.Characters;
+
+public enum Headwear
+{
+    None,
+    Cap,
+    Helmet,
+    HardHat,
+    VisorHelmet,
+}

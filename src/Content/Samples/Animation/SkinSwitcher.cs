@@ -1,0 +1,47 @@
+using Engine;
+using Engine.Skins;
+
+namespace Content.Samples.Animation;
+
+/// <summary>Every few seconds shows the next look: through the first library's labels, then the second's.</summary>
+public sealed class SkinSwitcher : Behaviour
+{
+    private float untilNext;
+    private int step;
+
+    public List<SpriteLibraryAsset> Libraries { get; } = new();
+
+    public float SecondsPerSkin { get; set; } = 2f;
+
+    protected override void OnUpdate()
+    {
+        untilNext -= Time.DeltaTime;
+        if (untilNext > 0f || Libraries.Count == 0) return;
+        untilNext = SecondsPerSkin;
+        step++;
+        int count = 0;
+        foreach (var library in Libraries)
+        {
+            int skins = SkinCount(library);
+            if (step % Libraries.Sum(SkinCount) < count + skins)
+            {
+                Apply(library, step % Libraries.Sum(SkinCount) - count);
+                return;
+            }
+            count += skins;
+        }
+    }
+
+    private void Apply(SpriteLibraryAsset asset, int skin)
+    {
+        if (GetComponent<SpriteLibrary>() is { } library) library.Asset = asset;
+        string label = skin.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var resolver in GameObject.GetComponentsInChildren<SpriteResolver>())
+        {
+            resolver.SetCategoryAndLabel(resolver.GetCategory(), label);
+        }
+    }
+
+    private static int SkinCount(SpriteLibraryAsset library)
+        => library.GetCategoryNames().Select(c => library.GetCategoryLabelNames(c).Count).DefaultIfEmpty(0).Min();
+}
