@@ -23,9 +23,9 @@ public sealed class Collision2D
     public Collider2D OwnCollider => forFirst ? pair.First : pair.Second;
 
     /// <summary>The other collider's body, or none for a collider fixed in the world.</summary>
-    public Rigidbody2D? Rigidbody => Collider.AttachedRigidbody;
+    public Rigidbody2D? Rigidbody => Live(forFirst ? pair.SecondBody : pair.FirstBody);
 
-    public Rigidbody2D? OwnRigidbody => OwnCollider.AttachedRigidbody;
+    public Rigidbody2D? OwnRigidbody => Live(forFirst ? pair.FirstBody : pair.SecondBody);
 
     /// <summary>The other body's object, or the other collider's object when it has no body.</summary>
     public GameObject GameObject => Rigidbody?.GameObject ?? Collider.GameObject;
@@ -44,5 +44,7 @@ public sealed class Collision2D
     public ContactPoint2D GetContact(int index) => pair.GetPoint(index, forFirst);
 
     /// <summary>The other body's velocity minus the receiver's, as they met (before the step), in metres per second.</summary>
+    private static Rigidbody2D? Live(Rigidbody2D? body) => body.IsAlive() ? body : null;
+
     public Vector2 RelativeVelocity => forFirst ? pair.SecondVelocity - pair.FirstVelocity : pair.FirstVelocity - pair.SecondVelocity;
 }

@@ -24,6 +24,9 @@ internal sealed class ContactPair
     public int Stamp { get; set; }
     public bool Entered { get; set; }
     public int PointCount { get; private set; }
+    /// <summary>The bodies the colliders belonged to in the last touching step (kept for the exit of a detached collider).</summary>
+    public Rigidbody2D? FirstBody { get; private set; }
+    public Rigidbody2D? SecondBody { get; private set; }
     public Vector2 FirstVelocity { get; private set; }
     public Vector2 SecondVelocity { get; private set; }
     public Collision2D ForFirst { get; }
@@ -45,8 +48,10 @@ internal sealed class ContactPair
         Stamp = stamp;
         PointCount = 0;
         IsTrigger = First.IsTrigger || Second.IsTrigger;
-        FirstVelocity = First.AttachedRigidbody?.VelocityBeforeStep ?? Vector2.Zero;
-        SecondVelocity = Second.AttachedRigidbody?.VelocityBeforeStep ?? Vector2.Zero;
+        FirstBody = First.AttachedRigidbody;
+        SecondBody = Second.AttachedRigidbody;
+        FirstVelocity = FirstBody?.VelocityBeforeStep ?? Vector2.Zero;
+        SecondVelocity = SecondBody?.VelocityBeforeStep ?? Vector2.Zero;
     }
 
     /// <summary>Adds the manifold points of one shape contact; <paramref name="firstIsB"/> says which side the library's normal starts from.</summary>
@@ -78,6 +83,8 @@ internal sealed class ContactPair
     {
         First = null!;
         Second = null!;
+        FirstBody = null;
+        SecondBody = null;
         PointCount = 0;
     }
 }

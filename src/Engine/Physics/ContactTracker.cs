@@ -95,7 +95,7 @@ internal sealed class ContactTracker
         var own = forFirst ? pair.First : pair.Second;
         var other = forFirst ? pair.Second : pair.First;
         bool trigger = pair.IsTrigger;
-        CollectReceivers(own, trigger);
+        CollectReceivers(own, forFirst ? pair.FirstBody : pair.SecondBody, trigger);
         if (receivers.Count == 0) return;
         var collision = forFirst ? pair.ForFirst : pair.ForSecond;
         foreach (var behaviour in receivers)
@@ -122,14 +122,13 @@ internal sealed class ContactTracker
     }
 
     /// <summary>The listening behaviours of the collider's object and, when it is another, of its body's object.</summary>
-    private void CollectReceivers(Collider2D collider, bool trigger)
+    private void CollectReceivers(Collider2D collider, Rigidbody2D? body, bool trigger)
     {
         receivers.Clear();
         if (collider.IsDestroyed) return;
         var gameObject = collider.GameObject;
         Collect(gameObject, trigger);
-        var body = collider.AttachedRigidbody;
-        if (body is not null && body.GameObject != gameObject) Collect(body.GameObject, trigger);
+        if (body.IsAlive() && body.GameObject != gameObject) Collect(body.GameObject, trigger);
     }
 
     private void Collect(GameObject gameObject, bool trigger)
