@@ -1,4 +1,7 @@
 using Engine.Diagnostics;
+using Engine.Reactive;
+using Engine.Storage;
+using Engine.Tweening;
 
 namespace Engine.Hosting;
 
@@ -21,9 +24,19 @@ public sealed class HeadlessHost : IDisposable
         exceptionBaseline = Log.ExceptionCount;
         dataFolder = Path.Combine(Path.GetTempPath(), "ragdoll-sandbox-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
+        Preferences = PreferenceStore.Install(Runtime, dataFolder);
+        Tweens = Runtime.AddSystem(new TweenSystem(Runtime));
+        Streams = Runtime.AddSystem(new FrameStreamSystem(Runtime));
     }
 
     public GameRuntime Runtime { get; }
+
+    /// <summary>The world's preference store, kept in <see cref="DataFolder"/>.</summary>
+    public PreferenceStore Preferences { get; }
+
+    public TweenSystem Tweens { get; }
+
+    public FrameStreamSystem Streams { get; }
 
     /// <summary>Every line logged while the host runs.</summary>
     public MemoryLogSink LogLines { get; } = new();
