@@ -109,8 +109,7 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture
                 DrawImage(image, rect, tint);
                 break;
             case RawImage { Texture: { } picture } raw:
-                var texture = textures.Get(picture);
-                Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+                var texture = textures.Get(picture, repeat: true);
                 var uv = raw.UvRect;
                 var source = new Rectangle(uv.X * picture.Width, (1f - uv.Y - uv.Height) * picture.Height, uv.Width * picture.Width, uv.Height * picture.Height);
                 Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0f, tint);

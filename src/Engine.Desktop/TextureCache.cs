@@ -7,8 +7,22 @@ namespace Engine.Desktop;
 internal sealed unsafe class TextureCache : IDisposable
 {
     private readonly Dictionary<EngineImage, (Texture2D Texture, int Version)> textures = new();
+    private readonly HashSet<uint> repeating = new();
 
-    public Texture2D Get(EngineImage image)
+    /// <summary>The texture of an image; <paramref name="repeat"/> tiles it beyond its edges, otherwise edges are clamped so bilinear filtering does not bleed the far edge in.</summary>
+    public Texture2D Get(EngineImage image, bool repeat = false)
+    {
+        var texture = Upload(image);
+        if (repeating.Contains(texture.Id) != repeat)
+        {
+            Raylib.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+            if (repeat) repeating.Add(texture.Id);
+            else repeating.Remove(texture.Id);
+        }
+        return texture;
+    }
+
+    private Texture2D Upload(EngineImage image)
     {
         if (textures.TryGetValue(image, out var entry))
         {
@@ -31,6 +45,7 @@ internal sealed unsafe class TextureCache : IDisposable
             texture = Raylib.LoadTextureFromImage(raw);
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures[image] = (texture, image.Version);
         return texture;
     }
