@@ -1,0 +1,169 @@
+using Content.Art;
+using Content.Sounds;
+using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Sandbox.Audio;
+
+namespace Content.Samples;
+
+/// <summary>
+/// A developer scene that shows the presentation layer at work: world sprites in sorting order
+/// under a pannable camera, and a UI panel with Russian and English text, a button that plays
+/// "TapButton", a slider, a toggle and an on-screen joystick whose value is printed on screen.
+/// </summary>
+public static class PresentationSample
+{
+    public const string SceneName = "PresentationSample";
+    public const string RussianLine = "Привет, мир! Песочница с тряпичными куклами";
+    public const string EnglishLine = "Hello, world! A sandbox of ragdolls";
+
+    /// <summary>Clicks the sample's button has received since the scene was built.</summary>
+    public static int ButtonClicks { get; private set; }
+
+    public static Button? Button { get; private set; }
+    public static Text? RussianText { get; private set; }
+
+    public static void Build()
+    {
+        ButtonClicks = 0;
+        SortingLayers.Define("Background", "Default", "Character", "Foreground");
+
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 5f;
+        camera.BackgroundColor = Color.FromHex("#5d8fc9");
+        cameraObject.AddComponent<CameraPanner>();
+
+        var audio = new GameObject("Audio Manager").AddComponent<AudioManager>();
+        audio.tapButton = SoundKit.Get(SoundKit.TapButton);
+        audio.tapButtonBack = SoundKit.Get(SoundKit.TapButtonBack);
+        audio.actionNotPossible = SoundKit.Get(SoundKit.ActionNotPossible);
+
+        BuildWorld();
+        BuildUI();
+    }
+
+    private static void BuildWorld()
+    {
+        var ground = new Painter(64, 64).FillRect(0, 0, 64, 64, Color.FromHex("#4e8a3a")).FillRect(0, 0, 64, 10, Color.FromHex("#7cc35a")).ToSprite("Ground", 64f / 3f);
+        var hill = new Painter(256, 128).FillEllipse(new(128, 128), 128, 110, Color.FromHex("#8fbf7a")).ToSprite("Hill", 25f);
+        var box = new Painter(100, 100);
+        var boxShape = Shape.RoundedRect(4, 4, 92, 92, 10);
+        box.Fill(boxShape, Brush.Linear(new(0, 0), new(0, 100), Color.FromHex("#d9a35f"), Color.FromHex("#9b6a33"))).Stroke(boxShape, 6, ArtKit.Outline).Line(new(14, 14), new(86, 86), 8, ArtKit.Outline.WithAlpha(0.6f));
+
+        Place("Hill", hill, new Vector3(-4f, -2f, 0f), "Background", 0);
+        Place("Hill 2", hill, new Vector3(3f, -2.5f, 0f), "Background", 1);
+        for (int i = -6; i <= 6; i++) Place("Ground", ground, new Vector3(i * 3f, -4f, 0f), "Default", 0);
+        Place("Box", box.ToSprite("Box"), new Vector3(-1.5f, -2f, 0f), "Default", 1);
+        Place("Box front", box.ToSprite("Box"), new Vector3(-1f, -1.5f, 0f), "Foreground", 0);
+        Place("Coin", ArtKit.Coin, new Vector3(2f, 0f, 0f), "Character", 0);
+        Place("Lime", ArtKit.Lime, new Vector3(3.5f, 0f, 0f), "Character", 0);
+    }
+
+    private static void Place(string name, Sprite sprite, Vector3 position, string layer, int order)
+    {
+        var item = new GameObject(name);
+        item.Transform.Position = position;
+        var renderer = item.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingLayerName = layer;
+        renderer.SortingOrder = order;
+    }
+
+    private static void BuildUI()
+    {
+        var canvasObject = new GameObject("Canvas");
+        canvasObject.AddComponent<RectTransform>();
+        canvasObject.AddComponent<Canvas>();
+
+        var panel = Child(canvasObject, "Panel").Place(new Vector2(0f, 1f), new Vector2(900f, 620f), new Vector2(40f, -40f));
+        var panelImage = panel.GameObject.AddComponent<UIImage>();
+        panelImage.Sprite = ArtKit.Panel;
+        panelImage.Type = ImageType.Sliced;
+
+        RussianText = Label(panel.GameObject, RussianLine, 44f, new Vector2(0f, -40f), Color.White);
+        Label(panel.GameObject, EnglishLine, 40f, new Vector2(0f, -110f), Color.FromHex("#ffe27a"));
+
+        var buttonRect = Child(panel.GameObject, "Button").Place(new Vector2(0.5f, 1f), new Vector2(420f, 100f), new Vector2(0f, -200f), new Vector2(0.5f, 1f));
+        var buttonImage = buttonRect.GameObject.AddComponent<UIImage>();
+        buttonImage.Sprite = ArtKit.Button;
+        buttonImage.Type = ImageType.Sliced;
+        Button = buttonRect.GameObject.AddComponent<Button>();
+        var buttonLabel = Label(buttonRect.GameObject, "Нажми / Press", 40f, Vector2.Zero, Color.White);
+        buttonLabel.RectTransform.Stretch();
+        Button.OnClick.AddListener(() =>
+        {
+            ButtonClicks++;
+            AudioManager.PlayDefault(AudioManager.TAP_BUTTON);
+        });
+
+        var sliderRect = Child(panel.GameObject, "Slider").Place(new Vector2(0.5f, 1f), new Vector2(600f, 40f), new Vector2(0f, -350f), new Vector2(0.5f, 1f));
+        sliderRect.GameObject.AddComponent<UIImage>().Color = Color.FromHex("#1d2430");
+        var fill = Child(sliderRect.GameObject, "Fill");
+        fill.AnchorMin = Vector2.Zero;
+        fill.AnchorMax = new Vector2(0.5f, 1f);
+        fill.Pivot = Vector2.Zero;
+        fill.SizeDelta = Vector2.Zero;
+        fill.GameObject.AddComponent<UIImage>().Color = ArtKit.ButtonTop;
+        var handle = Child(sliderRect.GameObject, "Handle").Place(new Vector2(0.5f, 0.5f), new Vector2(56f, 56f), pivot: new Vector2(0.5f, 0.5f));
+        handle.GameObject.AddComponent<UIImage>().Sprite = ArtKit.Coin;
+        var slider = sliderRect.GameObject.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        slider.Value = 0.5f;
+
+        var toggleRect = Child(panel.GameObject, "Toggle").Place(new Vector2(0.5f, 1f), new Vector2(80f, 80f), new Vector2(-200f, -440f), new Vector2(0.5f, 1f));
+        toggleRect.GameObject.AddComponent<UIImage>().Sprite = ArtKit.SoundOff;
+        var check = Child(toggleRect.GameObject, "Check").Stretch();
+        var checkImage = check.GameObject.AddComponent<UIImage>();
+        checkImage.Sprite = ArtKit.SoundOn;
+        checkImage.RaycastTarget = false;
+        var toggle = toggleRect.GameObject.AddComponent<Toggle>();
+        toggle.Checkmark = checkImage;
+        toggle.IsOn = true;
+        var toggleLabel = Label(toggleRect.GameObject, "Звук / Sound", 36f, new Vector2(230f, 0f), Color.White);
+        toggleLabel.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(360f, 60f), new Vector2(20f, 0f), new Vector2(0f, 0.5f));
+        toggleLabel.Alignment = TextAlignment.MiddleLeft;
+
+        var stickRect = Child(canvasObject, "Joystick").Place(new Vector2(1f, 0f), new Vector2(260f, 260f), new Vector2(-80f, 80f));
+        var stickImage = stickRect.GameObject.AddComponent<UIImage>();
+        stickImage.Sprite = new Painter(128, 128).FillCircle(new(64, 64), 62, Color.Black.WithAlpha(0.35f)).StrokeCircle(new(64, 64), 60, 4, Color.White.WithAlpha(0.6f)).ToSprite("Stick");
+        var knob = Child(stickRect.GameObject, "Handle").Place(new Vector2(0.5f, 0.5f), new Vector2(110f, 110f), pivot: new Vector2(0.5f, 0.5f));
+        var knobImage = knob.GameObject.AddComponent<UIImage>();
+        knobImage.Sprite = new Painter(64, 64).FillCircle(new(32, 32), 30, Brush.Radial(new(26, 24), 36, Color.White, Color.FromHex("#9aa4b4"))).StrokeCircle(new(32, 32), 29, 3, ArtKit.Outline).ToSprite("Knob");
+        knobImage.RaycastTarget = false;
+        var joystick = stickRect.GameObject.AddComponent<Joystick>();
+        joystick.Handle = knob;
+        joystick.DeadZone = 0.1f;
+        joystick.KeyboardFeeds = true;
+
+        var readoutRect = Child(canvasObject, "Readout").Place(new Vector2(0f, 0f), new Vector2(1300f, 70f), new Vector2(40f, 40f));
+        readoutRect.GameObject.AddComponent<UIImage>().Color = Color.Black.WithAlpha(0.45f);
+        var readoutText = Label(readoutRect.GameObject, "", 36f, Vector2.Zero, Color.White);
+        readoutText.RectTransform.Stretch(20f, 0f, 20f, 0f);
+        readoutText.Alignment = TextAlignment.MiddleLeft;
+        var readout = canvasObject.AddComponent<ValueReadout>();
+        readout.Joystick = joystick;
+        readout.Slider = slider;
+        readout.Toggle = toggle;
+        readout.Label = readoutText;
+    }
+
+    private static RectTransform Child(GameObject parent, string name)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(parent.Transform, false);
+        return child.AddComponent<RectTransform>();
+    }
+
+    private static Text Label(GameObject parent, string value, float size, Vector2 position, Color color)
+    {
+        var rect = Child(parent, "Text").Place(new Vector2(0.5f, 1f), new Vector2(860f, 70f), position, new Vector2(0.5f, 1f));
+        var text = rect.GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Color = color;
+        return text;
+    }
+}

@@ -1,0 +1,62 @@
+using Engine.Input;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>The window's mouse, keyboard and touch points, with y turned to grow upwards.</summary>
+internal sealed class RaylibInputDevice : IInputDevice
+{
+    private static readonly Dictionary<Key, KeyboardKey> keys = BuildKeyMap();
+    private readonly HashSet<Key> held = new();
+    private readonly List<(int Id, Vector2 Position)> touchPoints = new();
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerHeld { get; private set; }
+    public float WheelDelta { get; private set; }
+    public IReadOnlyList<(int Id, Vector2 Position)> TouchPoints => touchPoints;
+
+    public void Poll()
+    {
+        var mouse = Raylib.GetMousePosition();
+        PointerPosition = new Vector2(mouse.X, Screen.Height - mouse.Y);
+        PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        WheelDelta = Raylib.GetMouseWheelMove();
+        held.Clear();
+        foreach (var (key, raylibKey) in keys)
+            if (Raylib.IsKeyDown(raylibKey)) held.Add(key);
+        touchPoints.Clear();
+        // On a plain desktop raylib reports the mouse as touch point 0; that is the mouse path's job.
+        int count = Raylib.GetTouchPointCount();
+        if (count > 1)
+            for (int i = 0; i < count; i++)
+            {
+                var p = Raylib.GetTouchPosition(i);
+                touchPoints.Add((Raylib.GetTouchPointId(i), new Vector2(p.X, Screen.Height - p.Y)));
+            }
+    }
+
+    public bool IsKeyHeld(Key key) => held.Contains(key);
+
+    private static Dictionary<Key, KeyboardKey> BuildKeyMap()
+    {
+        var map = new Dictionary<Key, KeyboardKey>();
+        for (var key = Key.A; key <= Key.Z; key++) map[key] = KeyboardKey.A + (key - Key.A);
+        for (var key = Key.Alpha0; key <= Key.Alpha9; key++) map[key] = KeyboardKey.Zero + (key - Key.Alpha0);
+        for (var key = Key.F1; key <= Key.F12; key++) map[key] = KeyboardKey.F1 + (key - Key.F1);
+        map[Key.Space] = KeyboardKey.Space;
+        map[Key.Enter] = KeyboardKey.Enter;
+        map[Key.Escape] = KeyboardKey.Escape;
+        map[Key.Backspace] = KeyboardKey.Backspace;
+        map[Key.Tab] = KeyboardKey.Tab;
+        map[Key.LeftShift] = KeyboardKey.LeftShift;
+        map[Key.RightShift] = KeyboardKey.RightShift;
+        map[Key.LeftControl] = KeyboardKey.LeftControl;
+        map[Key.RightControl] = KeyboardKey.RightControl;
+        map[Key.LeftArrow] = KeyboardKey.Left;
+        map[Key.RightArrow] = KeyboardKey.Right;
+        map[Key.UpArrow] = KeyboardKey.Up;
+        map[Key.DownArrow] = KeyboardKey.Down;
+        return map;
+    }
+}

@@ -1,0 +1,229 @@
+using Engine.Rendering;
+using Engine.UI;
+using Raylib_cs;
+using EngineColor = Engine.Color;
+using EngineImage = Engine.Rendering.Image;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Draws each frame into the window: the viewing camera's background, the world's sprites by
+/// sorting layer and order, particles, then the UI tree, then hands pending screen captures the
+/// finished picture.
+/// </summary>
+internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture
+{
+    private readonly TextureCache textures = new();
+    private readonly List<Action<EngineImage>> captures = new();
+    private readonly TextPainter text;
+
+    public RaylibRenderer(Font font) => text = new TextPainter(font);
+
+    public void CaptureNextFrame(Action<EngineImage> received) => captures.Add(received);
+
+    public override void Render()
+    {
+        Raylib.BeginDrawing();
+        var camera = Camera.Viewing;
+        Raylib.ClearBackground(TextPainter.ToRaylib(camera?.BackgroundColor ?? EngineColor.Black));
+        if (camera is not null) DrawWorld(camera);
+        DrawUI();
+        if (captures.Count > 0) DeliverCaptures();
+        Raylib.EndDrawing();
+    }
+
+    private void DrawWorld(Camera camera)
+    {
+        var renderers = EngineObject.FindAllOfType<Renderer>()
+            .Where(r => r.IsActiveAndEnabled)
+            .OrderBy(r => SortingLayers.RankOf(r.SortingLayerName))
+            .ThenBy(r => r.SortingOrder)
+            .ToList();
+        float pixelsPerUnit = 1f / camera.UnitsPerPixel;
+        foreach (var renderer in renderers)
+        {
+            switch (renderer)
+            {
+                case SpriteRenderer { Sprite: { } sprite } spriteRenderer:
+                    DrawSprite(camera, spriteRenderer, sprite, pixelsPerUnit);
+                    break;
+                case ParticleEmitter emitter:
+                    foreach (var particle in emitter.Particles)
+                    {
+                        var screen = ToRaylibPoint(camera.WorldToScreenPoint(new Vector3(particle.Position, 0f)));
+                        Raylib.DrawCircleV(screen, Math.Max(0.5f, emitter.SizeOf(particle) * pixelsPerUnit / 2f), TextPainter.ToRaylib(emitter.ColorOf(particle)));
+                    }
+                    break;
+            }
+        }
+    }
+
+    private void DrawSprite(Camera camera, SpriteRenderer renderer, Sprite sprite, float pixelsPerUnit)
+    {
+        var texture = textures.Get(sprite.Texture);
+        var scale = renderer.Transform.LossyScale;
+        bool flipX = renderer.FlipX ^ scale.X < 0f;
+        bool flipY = renderer.FlipY ^ scale.Y < 0f;
+        float width = sprite.WorldSize.X * MathF.Abs(scale.X) * pixelsPerUnit;
+        float height = sprite.WorldSize.Y * MathF.Abs(scale.Y) * pixelsPerUnit;
+        var source = new Rectangle(sprite.Rect.X, sprite.Rect.Y, flipX ? -sprite.Rect.Width : sprite.Rect.Width, flipY ? -sprite.Rect.Height : sprite.Rect.Height);
+        var at = ToRaylibPoint(camera.WorldToScreenPoint(renderer.Transform.Position));
+        float pivotX = flipX ? 1f - sprite.Pivot.X : sprite.Pivot.X;
+        float pivotY = flipY ? 1f - sprite.Pivot.Y : sprite.Pivot.Y;
+        var origin = new Vector2(pivotX * width, (1f - pivotY) * height);
+        // The world turns anticlockwise with y up; the screen's y points down, so the angle flips.
+        Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, width, height), origin, -renderer.Transform.Rotation, TextPainter.ToRaylib(renderer.Color));
+    }
+
+    private void DrawUI()
+    {
+        var elements = UITree.Build();
+        var full = new UI.Rect(0, 0, Screen.Width, Screen.Height);
+        bool clipping = false;
+        foreach (var element in elements)
+        {
+            bool needsClip = element.Clip != full;
+            if (clipping) Raylib.EndScissorMode();
+            clipping = needsClip;
+            if (needsClip)
+            {
+                var c = element.Clip;
+                Raylib.BeginScissorMode((int)c.X, (int)(Screen.Height - c.Y - c.Height), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+            }
+            DrawElement(element);
+        }
+        if (clipping) Raylib.EndScissorMode();
+    }
+
+    private void DrawElement(UIElement element)
+    {
+        var graphic = element.Graphic;
+        var color = graphic.Color * graphic.StateTint;
+        color = color with { A = color.A * element.GroupAlpha };
+        if (color.A <= 0.002f) return;
+        var rect = ToRaylibRect(element.ScreenRect);
+        var tint = TextPainter.ToRaylib(color);
+        switch (graphic)
+        {
+            case UIImage image:
+                DrawImage(image, rect, tint);
+                break;
+            case RawImage { Texture: { } picture } raw:
+                var texture = textures.Get(picture, repeat: true);
+                var uv = raw.UvRect;
+                var source = new Rectangle(uv.X * picture.Width, (1f - uv.Y - uv.Height) * picture.Height, uv.Width * picture.Width, uv.Height * picture.Height);
+                Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0f, tint);
+                break;
+            case RawImage:
+                Raylib.DrawRectangleRec(rect, tint);
+                break;
+            case Text label:
+                float scale = element.Canvas.RenderMode == CanvasRenderMode.ScreenSpace
+                    ? element.Canvas.ScaleFactor
+                    : element.Canvas.WorldUnitsPerUnit / (Camera.Viewing?.UnitsPerPixel ?? 1f);
+                text.Draw(label.Value, rect, label.FontSize * scale, label.Alignment, color);
+                break;
+        }
+    }
+
+    private void DrawImage(UIImage image, Rectangle rect, Raylib_cs.Color tint)
+    {
+        if (image.Sprite is not { } sprite)
+        {
+            DrawFilledRect(image, rect, tint);
+            return;
+        }
+        var texture = textures.Get(sprite.Texture);
+        var source = new Rectangle(sprite.Rect.X, sprite.Rect.Y, sprite.Rect.Width, sprite.Rect.Height);
+        switch (image.Type)
+        {
+            case ImageType.Sliced when sprite.Border != Vector4.Zero:
+                var patch = new NPatchInfo
+                {
+                    Source = source,
+                    Left = (int)sprite.Border.X,
+                    Bottom = (int)sprite.Border.Y,
+                    Right = (int)sprite.Border.Z,
+                    Top = (int)sprite.Border.W,
+                    Layout = NPatchLayout.NinePatch,
+                };
+                Raylib.DrawTextureNPatch(texture, patch, rect, Vector2.Zero, 0f, tint);
+                break;
+            case ImageType.Filled when image.FillMethod == FillMethod.Horizontal:
+                float w = image.FillAmount;
+                Raylib.DrawTexturePro(texture, source with { Width = source.Width * w }, rect with { Width = rect.Width * w }, Vector2.Zero, 0f, tint);
+                break;
+            case ImageType.Filled when image.FillMethod == FillMethod.Vertical:
+                float h = image.FillAmount;
+                Raylib.DrawTexturePro(texture, source with { Y = source.Y + source.Height * (1f - h), Height = source.Height * h },
+                    rect with { Y = rect.Y + rect.Height * (1f - h), Height = rect.Height * h }, Vector2.Zero, 0f, tint);
+                break;
+            case ImageType.Filled:
+                DrawRadial(image, rect, tint);
+                break;
+            default:
+                if (image.PreserveAspect) rect = FitAspect(rect, source.Width / source.Height);
+                Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0f, tint);
+                break;
+        }
+    }
+
+    private static void DrawFilledRect(UIImage image, Rectangle rect, Raylib_cs.Color tint)
+    {
+        if (image.Type != ImageType.Filled)
+        {
+            Raylib.DrawRectangleRec(rect, tint);
+            return;
+        }
+        switch (image.FillMethod)
+        {
+            case FillMethod.Horizontal:
+                Raylib.DrawRectangleRec(rect with { Width = rect.Width * image.FillAmount }, tint);
+                break;
+            case FillMethod.Vertical:
+                Raylib.DrawRectangleRec(rect with { Y = rect.Y + rect.Height * (1f - image.FillAmount), Height = rect.Height * image.FillAmount }, tint);
+                break;
+            default:
+                DrawRadial(image, rect, tint);
+                break;
+        }
+    }
+
+    // A radial fill shows as a pie of the image's colour (a clock-hand sweep from the top).
+    private static void DrawRadial(UIImage image, Rectangle rect, Raylib_cs.Color tint)
+    {
+        var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
+        float radius = Math.Min(rect.Width, rect.Height) / 2f;
+        Raylib.DrawCircleSector(centre, radius, -90f, -90f + 360f * image.FillAmount, 48, tint);
+    }
+
+    private static Rectangle FitAspect(Rectangle rect, float aspect)
+    {
+        if (rect.Width / rect.Height > aspect)
+        {
+            float width = rect.Height * aspect;
+            return rect with { X = rect.X + (rect.Width - width) / 2f, Width = width };
+        }
+        float height = rect.Width / aspect;
+        return rect with { Y = rect.Y + (rect.Height - height) / 2f, Height = height };
+    }
+
+    private void DeliverCaptures()
+    {
+        var raw = Raylib.LoadImageFromScreen();
+        Raylib.ImageFormat(ref raw, PixelFormat.UncompressedR8G8B8A8);
+        var picture = new EngineImage(raw.Width, raw.Height);
+        new ReadOnlySpan<byte>(raw.Data, raw.Width * raw.Height * 4).CopyTo(picture.Pixels);
+        picture.MarkChanged();
+        Raylib.UnloadImage(raw);
+        var waiting = captures.ToArray();
+        captures.Clear();
+        foreach (var received in waiting) received(picture);
+    }
+
+    private static Vector2 ToRaylibPoint(Vector2 screen) => new(screen.X, Screen.Height - screen.Y);
+
+    private static Rectangle ToRaylibRect(UI.Rect rect) => new(rect.X, Screen.Height - rect.Y - rect.Height, rect.Width, rect.Height);
+
+    public override void Dispose() => textures.Dispose();
+}

@@ -1,0 +1,13 @@
+namespace Engine.Audio;
+
+/// <summary>The sound output: starts voices and keeps them fed.</summary>
+public interface IAudioDevice : IDisposable
+{
+    /// <summary>Whether sound reaches a speaker (false for the silent device).</summary>
+    bool IsAudible { get; }
+
+    IAudioVoice Play(AudioClip clip, bool loop, float volume, float pan);
+
+    /// <summary>Called every frame with the real seconds since the last call.</summary>
+    void Update(float realDeltaTime);
+}

@@ -1,0 +1,48 @@
+namespace Engine.Input;
+
+/// <summary>
+/// An input device driven by test code: the state set here holds until changed, as a real
+/// player's hand would, and the wheel reads for one frame.
+/// </summary>
+public sealed class ScriptedInputDevice : IInputDevice
+{
+    private readonly HashSet<Key> heldKeys = new();
+    private readonly List<(int Id, Vector2 Position)> touchPoints = new();
+    private float pendingWheel;
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerHeld { get; private set; }
+    public float WheelDelta { get; private set; }
+    public IReadOnlyList<(int Id, Vector2 Position)> TouchPoints => touchPoints;
+
+    public void Poll()
+    {
+        WheelDelta = pendingWheel;
+        pendingWheel = 0f;
+    }
+
+    public bool IsKeyHeld(Key key) => heldKeys.Contains(key);
+
+    public void PointerDown(Vector2 screenPoint)
+    {
+        PointerPosition = screenPoint;
+        PointerHeld = true;
+    }
+
+    public void PointerMove(Vector2 screenPoint) => PointerPosition = screenPoint;
+
+    public void PointerUp() => PointerHeld = false;
+
+    public void KeyDown(Key key) => heldKeys.Add(key);
+
+    public void KeyUp(Key key) => heldKeys.Remove(key);
+
+    public void Scroll(float notches) => pendingWheel += notches;
+
+    /// <summary>Puts real touch points down (replacing any); an empty call lifts them all.</summary>
+    public void SetTouchPoints(params (int Id, Vector2 Position)[] points)
+    {
+        touchPoints.Clear();
+        touchPoints.AddRange(points);
+    }
+}

@@ -1,0 +1,111 @@
+namespace Engine.Physics;
+
+/// <summary>
+/// Game code's door to the running world's physics: gravity, the layer collision matrix, ignored
+/// collider pairs and queries. Queries hit triggers unless <see cref="QueriesHitTriggers"/> is off
+/// or their filter says otherwise; the default layer mask is every layer but "Ignore Raycast".
+/// The single-result queries return an empty hit (reading false) or none when nothing is found.
+/// </summary>
+public static class Physics2D
+{
+    /// <summary>Every layer but "Ignore Raycast".</summary>
+    public const int DefaultRaycastLayers = ~(1 << Layers.IgnoreRaycast);
+
+    public const int AllLayers = -1;
+
+    private static readonly List<RaycastHit2D> hitBuffer = new();
+    private static readonly List<Collider2D> colliderBuffer = new();
+
+    private static PhysicsWorld World => PhysicsWorld.Current;
+
+    /// <summary>Metres per second squared; (0, -9.81) by default.</summary>
+    public static Vector2 Gravity
+    {
+        get => World.Gravity;
+        set => World.Gravity = value;
+    }
+
+    public static bool QueriesHitTriggers
+    {
+        get => World.QueriesHitTriggers;
+        set => World.QueriesHitTriggers = value;
+    }
+
+    public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => World.IgnoreLayerCollision(layerA, layerB, ignore);
+
+    public static bool GetIgnoreLayerCollision(int layerA, int layerB) => World.GetIgnoreLayerCollision(layerA, layerB);
+
+    public static LayerMask GetLayerCollisionMask(int layer) => World.GetLayerCollisionMask(layer);
+
+    public static void IgnoreCollision(Collider2D a, Collider2D b, bool ignore = true) => World.IgnoreCollision(a, b, ignore);
+
+    public static bool GetIgnoreCollision(Collider2D a, Collider2D b) => World.GetIgnoreCollision(a, b);
+
+    /// <summary>A filter of <paramref name="layerMask"/> with the world's trigger setting.</summary>
+    public static ContactFilter2D FilterFor(int layerMask) => new(layerMask, World.QueriesHitTriggers);
+
+    /// <summary>The nearest collider along the ray, within <paramref name="distance"/> metres.</summary>
+    public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+        => First(World.Queries.Raycast(origin, direction, distance, FilterFor(layerMask), hitBuffer, onlyFirst: true));
+
+    /// <summary>Every collider along the ray, nearest first, into <paramref name="results"/>; returns the count.</summary>
+    public static int Raycast(Vector2 origin, Vector2 direction, ContactFilter2D filter, List<RaycastHit2D> results, float distance = float.PositiveInfinity)
+        => World.Queries.Raycast(origin, direction, distance, filter, results, onlyFirst: false);
+
+    /// <summary>Every collider along the ray, nearest first.</summary>
+    public static RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+    {
+        World.Queries.Raycast(origin, direction, distance, FilterFor(layerMask), hitBuffer, onlyFirst: false);
+        return hitBuffer.ToArray();
+    }
+
+    /// <summary>The nearest collider on the segment from <paramref name="start"/> to <paramref name="end"/>.</summary>
+    public static RaycastHit2D Linecast(Vector2 start, Vector2 end, int layerMask = DefaultRaycastLayers)
+        => Raycast(start, end - start, Vector2.Distance(start, end), layerMask);
+
+    public static Collider2D? OverlapPoint(Vector2 point, int layerMask = DefaultRaycastLayers)
+        => FirstCollider(World.Queries.OverlapPoint(point, FilterFor(layerMask), colliderBuffer, onlyFirst: true));
+
+    public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = DefaultRaycastLayers)
+    {
+        World.Queries.OverlapPoint(point, FilterFor(layerMask), colliderBuffer, onlyFirst: false);
+        return colliderBuffer.ToArray();
+    }
+
+    public static Collider2D? OverlapCircle(Vector2 centre, float radius, int layerMask = DefaultRaycastLayers)
+        => FirstCollider(World.Queries.OverlapCircle(centre, radius, FilterFor(layerMask), colliderBuffer, onlyFirst: true));
+
+    public static Collider2D[] OverlapCircleAll(Vector2 centre, float radius, int layerMask = DefaultRaycastLayers)
+    {
+        World.Queries.OverlapCircle(centre, radius, FilterFor(layerMask), colliderBuffer, onlyFirst: false);
+        return colliderBuffer.ToArray();
+    }
+
+    /// <summary>Every collider overlapping the circle, into <paramref name="results"/>; returns the count.</summary>
+    public static int OverlapCircle(Vector2 centre, float radius, ContactFilter2D filter, List<Collider2D> results)
+        => World.Queries.OverlapCircle(centre, radius, filter, results, onlyFirst: false);
+
+    /// <summary>A collider overlapping a box of <paramref name="size"/> metres turned by <paramref name="angle"/> degrees.</summary>
+    public static Collider2D? OverlapBox(Vector2 centre, Vector2 size, float angle, int layerMask = DefaultRaycastLayers)
+        => FirstCollider(World.Queries.OverlapBox(centre, size, angle, FilterFor(layerMask), colliderBuffer, onlyFirst: true));
+
+    public static Collider2D[] OverlapBoxAll(Vector2 centre, Vector2 size, float angle, int layerMask = DefaultRaycastLayers)
+    {
+        World.Queries.OverlapBox(centre, size, angle, FilterFor(layerMask), colliderBuffer, onlyFirst: false);
+        return colliderBuffer.ToArray();
+    }
+
+    /// <summary>The first collider a circle meets moving along the direction; no direction or no distance reports what it overlaps where it stands.</summary>
+    public static RaycastHit2D CircleCast(Vector2 origin, float radius, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+        => First(World.Queries.CircleCast(origin, radius, direction, distance, FilterFor(layerMask), hitBuffer, onlyFirst: true));
+
+    public static RaycastHit2D[] CircleCastAll(Vector2 origin, float radius, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
+    {
+        World.Queries.CircleCast(origin, radius, direction, distance, FilterFor(layerMask), hitBuffer, onlyFirst: false);
+        return hitBuffer.ToArray();
+    }
+
+    private static RaycastHit2D First(int count) => count > 0 ? hitBuffer[0] : default;
+
+    private static Collider2D? FirstCollider(int count) => count > 0 ? colliderBuffer[0] : null;
+}

@@ -1,0 +1,305 @@
+using Engine.Diagnostics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Body = nkast.Aether.Physics2D.Dynamics.Body;
+using BodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using Fixture = nkast.Aether.Physics2D.Dynamics.Fixture;
+using World = nkast.Aether.Physics2D.Dynamics.World;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The 2D physics of the running world, on the physics library's world. Composition roots and
+/// tests add one with <see cref="AddTo"/>; game code reaches it through <see cref="Physics2D"/>.
+/// <para>Each physics step: bodies follow transforms that code moved, gravity scale and moves are
+/// set up, the library steps, poses are written back to transforms (parents before children), then
+/// collision and trigger callbacks run, then joints that passed their break limits break.</para>
+/// <para>Layers: a collision matrix (all layers touch by default), each collider's excluded layers
+/// and ignored collider pairs, all applied by the library's contact filter.</para>
+/// </summary>
+public sealed class PhysicsWorld : EngineSystem
+{
+    /// <summary>Default gravity in metres per second squared.</summary>
+    public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
+
+    private readonly List<Rigidbody2D> bodies = new();
+    private readonly List<Collider2D> colliders = new();
+    private readonly List<Joint2D> joints = new();
+    private readonly List<Joint2D> breaking = new();
+    private readonly HashSet<long> ignoredPairs = new();
+    private readonly int[] layerCollisionMasks = new int[32];
+    private readonly ContactTracker contacts = new();
+    private bool orderDirty;
+    private Body? ground;
+
+    public PhysicsWorld()
+    {
+        Aether = new World(DefaultGravity.ToAether());
+        Array.Fill(layerCollisionMasks, -1);
+        Aether.ContactManager.ContactFilter = ShouldCollide;
+        Queries = new PhysicsQueries(this);
+    }
+
+    /// <summary>Metres per second squared.</summary>
+    public Vector2 Gravity
+    {
+        get => Aether.Gravity.ToNumerics();
+        set
+        {
+            if (AetherConvert.IsFinite(value)) Aether.Gravity = value.ToAether();
+        }
+    }
+
+    /// <summary>Whether queries report triggers when their filter does not say (true by default).</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Bodies in the world (enabled, on active objects).</summary>
+    public int BodyCount => bodies.Count;
+
+    /// <summary>Collider pairs touching after the last step.</summary>
+    public int ContactPairCount => contacts.PairCount;
+
+    internal World Aether { get; }
+
+    internal PhysicsQueries Queries { get; }
+
+    internal float InverseDeltaTime { get; private set; } = 50f;
+
+    internal IReadOnlyList<Rigidbody2D> Bodies => bodies;
+
+    internal IReadOnlyList<Collider2D> Colliders => colliders;
+
+    internal IReadOnlyList<Joint2D> Joints => joints;
+
+    internal ContactTracker Contacts => contacts;
+
+    /// <summary>A static body at the origin that joints without a connected body hold on to.</summary>
+    internal Body Ground => ground ??= Aether.CreateBody(AVector2.Zero, 0f, BodyType.Static);
+
+    /// <summary>Adds a physics world to <paramref name="runtime"/> and returns it.</summary>
+    public static PhysicsWorld AddTo(GameRuntime runtime) => runtime.GetSystem<PhysicsWorld>() ?? runtime.AddSystem(new PhysicsWorld());
+
+    /// <summary>The running world's physics, or an error when it has none.</summary>
+    public static PhysicsWorld Current => GameRuntime.Current.RequireSystem<PhysicsWorld>();
+
+    /// <summary>The running world's physics for a component that needs it; logs once and returns none when there is no physics.</summary>
+    internal static PhysicsWorld? Find(Component requester)
+    {
+        if (!GameRuntime.IsRunning) return null;
+        var runtime = GameRuntime.Current;
+        var world = runtime.GetSystem<PhysicsWorld>();
+        if (world is not null) return world;
+        if (reportedMissingFor != runtime)
+        {
+            reportedMissingFor = runtime;
+            Log.Error($"'{requester.Name}' has a {requester.GetType().Name} but the engine has no PhysicsWorld; physics does nothing.");
+        }
+        return null;
+    }
+
+    private static GameRuntime? reportedMissingFor;
+
+    /// <summary>Sets whether colliders on layers <paramref name="a"/> and <paramref name="b"/> touch (both ways); existing contacts are filtered again.</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        if (ignore)
+        {
+            layerCollisionMasks[a] &= ~(1 << b);
+            layerCollisionMasks[b] &= ~(1 << a);
+        }
+        else
+        {
+            layerCollisionMasks[a] |= 1 << b;
+            layerCollisionMasks[b] |= 1 << a;
+        }
+        foreach (var collider in colliders) collider.RefilterContacts();
+    }
+
+    public bool GetIgnoreLayerCollision(int a, int b)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        return (layerCollisionMasks[a] & (1 << b)) == 0;
+    }
+
+    /// <summary>The layers that colliders on <paramref name="layer"/> touch.</summary>
+    public LayerMask GetLayerCollisionMask(int layer)
+    {
+        CheckLayer(layer);
+        return new LayerMask(layerCollisionMasks[layer]);
+    }
+
+    /// <summary>Sets whether two colliders touch each other, whatever their layers.</summary>
+    public void IgnoreCollision(Collider2D a, Collider2D b, bool ignore = true)
+    {
+        if (a == b) return;
+        long key = ContactTracker.KeyOf(a, b);
+        bool changed = ignore ? ignoredPairs.Add(key) : ignoredPairs.Remove(key);
+        if (!changed) return;
+        a.RefilterContacts();
+        b.RefilterContacts();
+    }
+
+    public bool GetIgnoreCollision(Collider2D a, Collider2D b) => ignoredPairs.Contains(ContactTracker.KeyOf(a, b));
+
+    public override void FixedStep(float deltaTime)
+    {
+        if (deltaTime <= 0f) return;
+        InverseDeltaTime = 1f / deltaTime;
+        BeforeStep(deltaTime);
+        Aether.Step(deltaTime);
+        AfterStep();
+        contacts.Update(Aether.ContactList);
+        BreakJoints();
+    }
+
+    public override void Dispose()
+    {
+        contacts.Clear();
+        bodies.Clear();
+        colliders.Clear();
+        joints.Clear();
+        ignoredPairs.Clear();
+        Aether.Clear();
+    }
+
+    internal void AddBody(Rigidbody2D body)
+    {
+        if (body.WorldIndex >= 0) return;
+        body.WorldIndex = bodies.Count;
+        bodies.Add(body);
+        orderDirty = true;
+    }
+
+    internal void RemoveBody(Rigidbody2D body)
+    {
+        int index = body.WorldIndex;
+        if (index < 0) return;
+        int last = bodies.Count - 1;
+        bodies[index] = bodies[last];
+        bodies[index].WorldIndex = index;
+        bodies.RemoveAt(last);
+        body.WorldIndex = -1;
+        orderDirty = true;
+    }
+
+    /// <summary>A body leaves the world for good: joints on it or connected to it let go first.</summary>
+    internal void BodyRemoved(Rigidbody2D body)
+    {
+        for (int i = joints.Count - 1; i >= 0; i--)
+        {
+            if (i < joints.Count) joints[i].BodyRemoved(body);
+        }
+    }
+
+    internal void AddCollider(Collider2D collider)
+    {
+        if (collider.WorldIndex >= 0) return;
+        collider.WorldIndex = colliders.Count;
+        colliders.Add(collider);
+    }
+
+    internal void RemoveCollider(Collider2D collider)
+    {
+        int index = collider.WorldIndex;
+        if (index < 0) return;
+        int last = colliders.Count - 1;
+        colliders[index] = colliders[last];
+        colliders[index].WorldIndex = index;
+        colliders.RemoveAt(last);
+        collider.WorldIndex = -1;
+    }
+
+    internal void AddJoint(Joint2D joint)
+    {
+        if (!joints.Contains(joint)) joints.Add(joint);
+    }
+
+    internal void RemoveJoint(Joint2D joint) => joints.Remove(joint);
+
+    private void BeforeStep(float deltaTime)
+    {
+        // Colliders fixed in the world, and colliders on child objects of their body, follow their transforms.
+        foreach (var collider in colliders)
+        {
+            if (collider.Transform.Version == collider.SyncedVersion) continue;
+            if (collider.HasHolder) collider.SyncHolder();
+            else if (!collider.OnOwnerObject) collider.RebuildIfReshaped();
+            else collider.SyncedVersion = collider.Transform.Version;
+        }
+
+        var gravity = Gravity;
+        foreach (var body in bodies)
+        {
+            int depth = DepthOf(body.Transform);
+            if (depth != body.Depth)
+            {
+                body.Depth = depth;
+                orderDirty = true;
+            }
+            body.BeforeStep(deltaTime, gravity);
+        }
+    }
+
+    private void AfterStep()
+    {
+        if (orderDirty) SortParentsFirst();
+        foreach (var body in bodies) body.AfterStep();
+    }
+
+    private void BreakJoints()
+    {
+        foreach (var joint in joints)
+        {
+            if (joint.CanBreak && joint.PassedLimits(InverseDeltaTime)) breaking.Add(joint);
+        }
+        if (breaking.Count == 0) return;
+        foreach (var joint in breaking)
+        {
+            if (!joint.IsDestroyed) joint.Break();
+        }
+        breaking.Clear();
+    }
+
+    private bool ShouldCollide(Fixture a, Fixture b)
+    {
+        if (a.Tag is not Collider2D first || b.Tag is not Collider2D second) return true;
+        int layerA = first.GameObject.Layer;
+        int layerB = second.GameObject.Layer;
+        if ((layerCollisionMasks[layerA] & (1 << layerB)) == 0) return false;
+        if ((first.ExcludeLayers.Value & (1 << layerB)) != 0 || (second.ExcludeLayers.Value & (1 << layerA)) != 0) return false;
+        return ignoredPairs.Count == 0 || !ignoredPairs.Contains(ContactTracker.KeyOf(first, second));
+    }
+
+    /// <summary>Insertion sort by depth: stable and linear when the list is already nearly in order.</summary>
+    private void SortParentsFirst()
+    {
+        for (int i = 1; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            int j = i - 1;
+            while (j >= 0 && bodies[j].Depth > body.Depth)
+            {
+                bodies[j + 1] = bodies[j];
+                bodies[j + 1].WorldIndex = j + 1;
+                j--;
+            }
+            bodies[j + 1] = body;
+            body.WorldIndex = j + 1;
+        }
+        orderDirty = false;
+    }
+
+    private static int DepthOf(Transform transform)
+    {
+        int depth = 0;
+        for (var parent = transform.Parent; parent is not null; parent = parent.Parent) depth++;
+        return depth;
+    }
+
+    private static void CheckLayer(int layer)
+    {
+        if (layer is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "A layer is 0 to 31.");
+    }
+}

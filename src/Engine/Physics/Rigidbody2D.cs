@@ -1,0 +1,479 @@
+using Engine.Diagnostics;
+using Body = nkast.Aether.Physics2D.Dynamics.Body;
+using BodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// A rigid body: the colliders on its object and below it (down to the next body) move with it.
+/// Units: metres, kilograms, seconds; angles in degrees, angular velocity in degrees per second.
+/// The mass is 1 kg unless set, whatever the size of the shapes (<see cref="UseAutoMass"/> takes it
+/// from the colliders' densities instead). After each physics step the body's pose is written to
+/// its transform; moving the transform from code moves the body. A kinematic or unsimulated body
+/// under a moving object follows that object.
+/// </summary>
+public sealed class Rigidbody2D : Behaviour
+{
+    private readonly List<Collider2D> colliders = new();
+    private RigidbodyType2D bodyType = RigidbodyType2D.Dynamic;
+    private bool simulated = true;
+    private float mass = 1f;
+    private bool useAutoMass;
+    private float gravityScale = 1f;
+    private float drag;
+    private float angularDrag = 0.05f;
+    private RigidbodyConstraints2D constraints;
+    private Vector2 velocity;
+    private float angularVelocity;
+    private Vector2 pendingForce;
+    private float pendingTorque;
+    private Vector2? moveTarget;
+    private float? rotationTarget;
+    private Vector2 velocityBeforeMove;
+    private Vector2 injectedVelocity;
+    private float angularVelocityBeforeMove;
+    private float injectedAngularVelocity;
+    private bool moving;
+    private PhysicsWorld? world;
+    private Body? body;
+
+    public RigidbodyType2D BodyType
+    {
+        get => bodyType;
+        set
+        {
+            if (bodyType == value) return;
+            bodyType = value;
+            if (body is null) return;
+            body.BodyType = ToAether(value);
+            ApplyMass();
+            if (value != RigidbodyType2D.Static) body.Awake = true;
+        }
+    }
+
+    /// <summary>An unsimulated body takes part in no contacts and no queries, and follows its transform.</summary>
+    public bool Simulated
+    {
+        get => simulated;
+        set
+        {
+            if (simulated == value) return;
+            simulated = value;
+            RefreshEnabled();
+        }
+    }
+
+    /// <summary>Kilograms; must be above 0.</summary>
+    public float Mass
+    {
+        get => body is not null && useAutoMass ? body.Mass : mass;
+        set
+        {
+            if (!float.IsFinite(value) || value <= 0f)
+            {
+                Log.Warning($"Rigidbody2D on '{Name}': mass {value} ignored; a mass is above 0 kg.");
+                return;
+            }
+            mass = value;
+            ApplyMass();
+        }
+    }
+
+    /// <summary>Take the mass from the colliders' areas and densities instead of <see cref="Mass"/>.</summary>
+    public bool UseAutoMass
+    {
+        get => useAutoMass;
+        set
+        {
+            useAutoMass = value;
+            ApplyMass();
+        }
+    }
+
+    /// <summary>Multiplies the world's gravity for this body (0: floats, 1: falls normally).</summary>
+    public float GravityScale
+    {
+        get => gravityScale;
+        set
+        {
+            gravityScale = value;
+            if (body is not null) body.IgnoreGravity = value != 1f;
+        }
+    }
+
+    /// <summary>Linear damping per second (0: none).</summary>
+    public float Drag
+    {
+        get => drag;
+        set
+        {
+            drag = MathF.Max(0f, value);
+            if (body is not null) body.LinearDamping = drag;
+        }
+    }
+
+    /// <summary>Angular damping per second.</summary>
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            angularDrag = MathF.Max(0f, value);
+            if (body is not null) body.AngularDamping = angularDrag;
+        }
+    }
+
+    public RigidbodyConstraints2D Constraints
+    {
+        get => constraints;
+        set
+        {
+            constraints = value;
+            if (body is null) return;
+            body.FixedRotation = (value & RigidbodyConstraints2D.FreezeRotation) != 0;
+            ApplyMass();
+        }
+    }
+
+    /// <summary>Metres per second.</summary>
+    public Vector2 Velocity
+    {
+        get => body is null ? velocity : body.LinearVelocity.ToNumerics();
+        set
+        {
+            if (!AetherConvert.IsFinite(value)) return;
+            velocity = value;
+            if (body is not null && bodyType != RigidbodyType2D.Static) body.LinearVelocity = value.ToAether();
+        }
+    }
+
+    /// <summary>Degrees per second, counter-clockwise positive.</summary>
+    public float AngularVelocity
+    {
+        get => body is null ? angularVelocity : body.AngularVelocity * AetherConvert.RadToDeg;
+        set
+        {
+            if (!float.IsFinite(value)) return;
+            angularVelocity = value;
+            if (body is not null && bodyType != RigidbodyType2D.Static) body.AngularVelocity = value * AetherConvert.DegToRad;
+        }
+    }
+
+    /// <summary>The body's origin (its object's position) in world space; setting it teleports the body and its object.</summary>
+    public Vector2 Position
+    {
+        get
+        {
+            if (body is not null) return body.Position.ToNumerics();
+            var position = Transform.Position;
+            return new Vector2(position.X, position.Y);
+        }
+        set
+        {
+            if (!AetherConvert.IsFinite(value)) return;
+            var position = Transform.Position;
+            Transform.Position = new Vector3(value, position.Z);
+            SyncFromTransform();
+        }
+    }
+
+    /// <summary>The body's rotation in degrees; setting it turns the body and its object at once.</summary>
+    public float Rotation
+    {
+        get => body is not null ? body.Rotation * AetherConvert.RadToDeg : Transform.Rotation;
+        set
+        {
+            if (!float.IsFinite(value)) return;
+            Transform.Rotation = value;
+            SyncFromTransform();
+        }
+    }
+
+    /// <summary>The centre of mass in world space.</summary>
+    public Vector2 WorldCenterOfMass => body is not null ? body.WorldCenter.ToNumerics() : Position;
+
+    /// <summary>True while the body is in the world and simulated (on an active object, enabled, with a physics world).</summary>
+    public bool IsSimulating => body is not null && body.Enabled;
+
+    internal Body? Body => body;
+
+    internal bool IsRemoving { get; private set; }
+
+    internal long SyncedVersion { get; set; }
+
+    internal int Depth { get; set; }
+
+    /// <summary>Place in the physics world's body list, or -1.</summary>
+    internal int WorldIndex { get; set; } = -1;
+
+    internal Vector2 VelocityBeforeStep { get; private set; }
+
+    internal IReadOnlyList<Collider2D> Colliders => colliders;
+
+    /// <summary>Pushes the body: a force (newtons) acting over the next step, or an impulse (newton-seconds) at once, through its centre of mass.</summary>
+    public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
+    {
+        if (!AetherConvert.IsFinite(force)) return;
+        if (body is null)
+        {
+            if (mode == ForceMode2D.Force) pendingForce += force;
+            else velocity += force / mass;
+            return;
+        }
+        if (mode == ForceMode2D.Force) body.ApplyForce(force.ToAether());
+        else body.ApplyLinearImpulse(force.ToAether());
+    }
+
+    /// <summary>Pushes the body at a world point, which also turns it.</summary>
+    public void AddForceAtPosition(Vector2 force, Vector2 position, ForceMode2D mode = ForceMode2D.Force)
+    {
+        if (!AetherConvert.IsFinite(force) || !AetherConvert.IsFinite(position)) return;
+        if (body is null)
+        {
+            AddForce(force, mode);
+            return;
+        }
+        if (mode == ForceMode2D.Force) body.ApplyForce(force.ToAether(), position.ToAether());
+        else body.ApplyLinearImpulse(force.ToAether(), position.ToAether());
+    }
+
+    /// <summary>Turns the body: a torque (newton-metres, counter-clockwise positive) over the next step, or an angular impulse at once.</summary>
+    public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
+    {
+        if (!float.IsFinite(torque)) return;
+        if (body is null)
+        {
+            if (mode == ForceMode2D.Force) pendingTorque += torque;
+            return;
+        }
+        if (mode == ForceMode2D.Force) body.ApplyTorque(torque);
+        else body.ApplyAngularImpulse(torque);
+    }
+
+    /// <summary>Moves the body to <paramref name="position"/> during the next step, pushing what lies in its way.</summary>
+    public void MovePosition(Vector2 position)
+    {
+        if (AetherConvert.IsFinite(position)) moveTarget = position;
+    }
+
+    /// <summary>Turns the body to <paramref name="angle"/> degrees during the next step (no wrapping: from 350 to 10 turns back 340 degrees).</summary>
+    public void MoveRotation(float angle)
+    {
+        if (float.IsFinite(angle)) rotationTarget = angle;
+    }
+
+    /// <summary>True when one of this body's colliders touches a collider that <paramref name="filter"/> admits.</summary>
+    public bool IsTouching(ContactFilter2D filter)
+    {
+        if (body is null || !body.Enabled) return false;
+        for (var edge = body.ContactList; edge is not null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (!contact.IsTouching || !contact.Enabled) continue;
+            var other = contact.FixtureA.Body == body ? contact.FixtureB : contact.FixtureA;
+            if (other.Tag is Collider2D collider && filter.Admits(collider)) return true;
+        }
+        return false;
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (EnsureBody() is null) return;
+        SyncFromTransform();
+        RefreshEnabled();
+        world!.AddBody(this);
+        AdoptColliders();
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (body is null) return;
+        velocity = body.LinearVelocity.ToNumerics();
+        angularVelocity = body.AngularVelocity * AetherConvert.RadToDeg;
+        body.Enabled = false;
+        world!.RemoveBody(this);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        IsRemoving = true;
+        if (body is null) return;
+        var attached = colliders.ToArray();
+        colliders.Clear();
+        world!.RemoveBody(this);
+        world.BodyRemoved(this);
+        world.Aether.Remove(body);
+        body = null;
+        foreach (var collider in attached)
+        {
+            if (!collider.IsDestroyed) collider.Reattach();
+        }
+    }
+
+    /// <summary>The library body, made on first need (a collider or joint may ask before this body's own enable).</summary>
+    internal Body? EnsureBody()
+    {
+        if (body is not null) return body;
+        if (IsRemoving) return null;
+        world ??= PhysicsWorld.Find(this);
+        if (world is null) return null;
+        var position = Transform.Position;
+        body = world.Aether.CreateBody(new Vector2(position.X, position.Y).ToAether(), Transform.Rotation * AetherConvert.DegToRad, ToAether(bodyType));
+        body.Tag = this;
+        body.Enabled = false;
+        body.LinearDamping = drag;
+        body.AngularDamping = angularDrag;
+        body.IgnoreGravity = gravityScale != 1f;
+        body.FixedRotation = (constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
+        ApplyMass();
+        if (bodyType != RigidbodyType2D.Static)
+        {
+            body.LinearVelocity = velocity.ToAether();
+            body.AngularVelocity = angularVelocity * AetherConvert.DegToRad;
+        }
+        if (pendingForce != Vector2.Zero) body.ApplyForce(pendingForce.ToAether());
+        if (pendingTorque != 0f) body.ApplyTorque(pendingTorque);
+        pendingForce = Vector2.Zero;
+        pendingTorque = 0f;
+        SyncedVersion = Transform.Version;
+        return body;
+    }
+
+    internal void CollidersChanged(Collider2D collider, bool attached)
+    {
+        if (attached)
+        {
+            if (!colliders.Contains(collider)) colliders.Add(collider);
+        }
+        else
+        {
+            colliders.Remove(collider);
+        }
+        ApplyMass();
+    }
+
+    /// <summary>Before the step: follow a transform moved by code, and set up gravity scale and moves.</summary>
+    internal void BeforeStep(float deltaTime, Vector2 gravity)
+    {
+        var b = body!;
+        if (Transform.Version != SyncedVersion) SyncFromTransform();
+        if (!b.Enabled) return;
+        VelocityBeforeStep = b.LinearVelocity.ToNumerics();
+        if (bodyType == RigidbodyType2D.Dynamic && gravityScale != 1f && gravityScale != 0f && b.Awake)
+        {
+            b.ApplyForce((gravity * (gravityScale * b.Mass)).ToAether());
+        }
+        moving = false;
+        if (bodyType == RigidbodyType2D.Static) return;
+        if (moveTarget is { } target)
+        {
+            velocityBeforeMove = b.LinearVelocity.ToNumerics();
+            injectedVelocity = (target - b.Position.ToNumerics()) / deltaTime;
+            b.LinearVelocity = injectedVelocity.ToAether();
+            moving = true;
+        }
+        if (rotationTarget is { } angle)
+        {
+            angularVelocityBeforeMove = b.AngularVelocity;
+            injectedAngularVelocity = (angle * AetherConvert.DegToRad - b.Rotation) / deltaTime;
+            b.AngularVelocity = injectedAngularVelocity;
+            moving = true;
+        }
+        if (moving) b.Awake = true;
+    }
+
+    /// <summary>After the step: undo the velocity a move lent the body, then write the pose (or follow a moved parent).</summary>
+    internal void AfterStep()
+    {
+        var b = body!;
+        if (moving)
+        {
+            if (moveTarget is { } target)
+            {
+                var after = b.LinearVelocity.ToNumerics();
+                b.LinearVelocity = (after - injectedVelocity + velocityBeforeMove).ToAether();
+                if (bodyType == RigidbodyType2D.Kinematic) b.Position = target.ToAether();
+            }
+            if (rotationTarget is { } angle)
+            {
+                float after = b.AngularVelocity;
+                b.AngularVelocity = after - injectedAngularVelocity + angularVelocityBeforeMove;
+                if (bodyType == RigidbodyType2D.Kinematic) b.Rotation = angle * AetherConvert.DegToRad;
+            }
+            moving = false;
+        }
+        moveTarget = null;
+        rotationTarget = null;
+
+        bool solverMoves = b.Enabled && bodyType == RigidbodyType2D.Dynamic;
+        if (!solverMoves && Transform.Version != SyncedVersion)
+        {
+            // A kinematic, static or unsimulated body under a moving object goes where that object takes it.
+            SyncFromTransform();
+            return;
+        }
+        if (b.Enabled && bodyType != RigidbodyType2D.Static && b.Awake) WritePose();
+        SyncedVersion = Transform.Version;
+    }
+
+    private void WritePose()
+    {
+        var position = body!.Position;
+        var transform = Transform;
+        float z = transform.Position.Z;
+        transform.SetPositionAndRotation(new Vector3(position.X, position.Y, z), body.Rotation * AetherConvert.RadToDeg);
+    }
+
+    /// <summary>Puts the library body where the transform is now (joints are built from transform poses).</summary>
+    internal void PlaceBodyAtTransform() => SyncFromTransform();
+
+    private void SyncFromTransform()
+    {
+        if (body is null) return;
+        var transform = Transform;
+        var position = transform.Position;
+        body.SetTransform(new Vector2(position.X, position.Y).ToAether(), transform.Rotation * AetherConvert.DegToRad);
+        SyncedVersion = transform.Version;
+        foreach (var collider in colliders)
+        {
+            if (collider.OnOwnerObject) collider.RebuildIfReshaped();
+        }
+    }
+
+    private void RefreshEnabled()
+    {
+        if (body is null) return;
+        bool enable = simulated && IsActiveAndEnabled;
+        if (body.Enabled == enable) return;
+        body.Enabled = enable;
+        if (enable) SyncFromTransform();
+    }
+
+    private void ApplyMass()
+    {
+        if (body is null) return;
+        if (bodyType != RigidbodyType2D.Dynamic) return;
+        body.ResetMassData();
+        if (useAutoMass) return;
+        float shapeMass = body.Mass;
+        float inertia = body.Inertia;
+        body.Mass = mass;
+        // Turning resistance keeps the shapes' distribution, scaled to the set mass.
+        if (shapeMass > 0f && inertia > 0f && !body.FixedRotation) body.Inertia = inertia * (mass / shapeMass);
+    }
+
+    private void AdoptColliders()
+    {
+        foreach (var collider in GetComponentsInChildren<Collider2D>())
+        {
+            if (collider.AttachedRigidbody != this && collider.IsAttached && collider.FindOwner() == this) collider.Reattach();
+        }
+    }
+
+    private static BodyType ToAether(RigidbodyType2D type) => type switch
+    {
+        RigidbodyType2D.Kinematic => nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic,
+        RigidbodyType2D.Static => nkast.Aether.Physics2D.Dynamics.BodyType.Static,
+        _ => nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic,
+    };
+}

@@ -1,0 +1,8 @@
+namespace Engine.UI;
+
+public enum JoystickAxes
+{
+    Both,
+    HorizontalOnly,
+    VerticalOnly,
+}

@@ -1,0 +1,117 @@
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Lays out every enabled canvas into screen rectangles and lists the UI elements in draw order:
+/// world-space canvases first, then screen-space canvases by sorting order, each depth first in
+/// sibling order (later siblings draw over earlier ones). The pointer hits in the reverse order.
+/// </summary>
+public static class UITree
+{
+    private static readonly Dictionary<RectTransform, Rect> screenRects = new();
+    private static readonly List<UIElement> elements = new();
+
+    /// <summary>Affine map from an element's layout space to screen pixels: screen = point * Scale + Offset.</summary>
+    private readonly record struct Mapping(Vector2 Scale, Vector2 Offset)
+    {
+        public Vector2 Apply(Vector2 point) => point * Scale + Offset;
+        public Rect Apply(Rect rect)
+        {
+            var a = Apply(rect.Min);
+            var b = Apply(rect.Max);
+            return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+        }
+    }
+
+    /// <summary>The elements of the last layout, in draw order.</summary>
+    public static IReadOnlyList<UIElement> Elements => elements;
+
+    /// <summary>Lays out all canvases now and returns the elements in draw order.</summary>
+    public static IReadOnlyList<UIElement> Build()
+    {
+        screenRects.Clear();
+        elements.Clear();
+        var canvases = Canvas.AllEnabled
+            .Where(c => c.IsActiveAndEnabled && c.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null)
+            .OrderBy(c => c.RenderMode == CanvasRenderMode.ScreenSpace ? 1 : 0)
+            .ThenBy(c => c.SortingOrder)
+            .ToList();
+        var screen = new Rect(0f, 0f, Screen.Width, Screen.Height);
+        foreach (var canvas in canvases)
+        {
+            var root = canvas.RectTransform;
+            Rect layout;
+            Mapping mapping;
+            if (canvas.RenderMode == CanvasRenderMode.ScreenSpace)
+            {
+                var size = canvas.Size;
+                layout = new Rect(0f, 0f, size.X, size.Y);
+                mapping = new Mapping(new Vector2(canvas.ScaleFactor), Vector2.Zero);
+            }
+            else
+            {
+                var camera = Camera.Viewing;
+                if (camera is null) continue;
+                var size = root.SizeDelta;
+                layout = new Rect(-root.Pivot.X * size.X, -root.Pivot.Y * size.Y, size.X, size.Y);
+                var scale = new Vector2(canvas.Transform.LossyScale.X, canvas.Transform.LossyScale.Y) * canvas.WorldUnitsPerUnit / camera.UnitsPerPixel;
+                mapping = new Mapping(scale, camera.WorldToScreenPoint(canvas.Transform.Position));
+            }
+            Visit(canvas, canvas.GameObject, layout, mapping, screen, 1f, true, true, isRoot: true);
+        }
+        return elements;
+    }
+
+    /// <summary>The topmost element under a screen point that catches the pointer, or none.</summary>
+    public static UIElement? HitTest(Vector2 screenPoint)
+    {
+        for (int i = elements.Count - 1; i >= 0; i--)
+        {
+            var element = elements[i];
+            if (!element.Graphic.RaycastTarget || !element.BlocksRaycasts) continue;
+            if (element.ScreenRect.Contains(screenPoint) && element.Clip.Contains(screenPoint)) return element;
+        }
+        return null;
+    }
+
+    internal static Rect ScreenRectOf(RectTransform rect) => screenRects.TryGetValue(rect, out var r) ? r : default;
+
+    private static void Visit(Canvas canvas, GameObject node, Rect parentLayout, Mapping parentMapping, Rect clip, float alpha, bool interactable, bool blocks, bool isRoot)
+    {
+        if (!node.ActiveInHierarchy) return;
+        var rectTransform = node.GetComponent<RectTransform>();
+        Rect layout = parentLayout;
+        Mapping mapping = parentMapping;
+        if (rectTransform is not null)
+        {
+            if (!isRoot) layout = rectTransform.LayoutIn(parentLayout);
+            var scale = new Vector2(node.Transform.LocalScale.X, node.Transform.LocalScale.Y);
+            if (!isRoot && scale != Vector2.One)
+            {
+                // Scale about the pivot: p -> pivot + (p - pivot) * scale, then the parent's map.
+                var pivot = layout.Min + rectTransform.Pivot * layout.Size;
+                mapping = new Mapping(parentMapping.Scale * scale, parentMapping.Apply(pivot - pivot * scale));
+            }
+            screenRects[rectTransform] = mapping.Apply(layout);
+        }
+
+        var group = node.GetComponent<CanvasGroup>();
+        if (group is { IsActiveAndEnabled: true })
+        {
+            alpha *= group.Alpha;
+            interactable &= group.Interactable;
+            blocks &= group.BlocksRaycasts;
+        }
+
+        var graphic = node.GetComponent<Graphic>();
+        var screenRect = mapping.Apply(layout);
+        if (graphic is { IsActiveAndEnabled: true })
+            elements.Add(new UIElement(graphic, screenRect, clip, alpha, blocks, interactable, canvas));
+
+        if (node.GetComponent<RectMask>() is { IsActiveAndEnabled: true }) clip = clip.Intersect(screenRect);
+
+        foreach (var child in node.Transform.Children)
+            Visit(canvas, child.GameObject, layout, mapping, clip, alpha, interactable, blocks, isRoot: false);
+    }
+}
