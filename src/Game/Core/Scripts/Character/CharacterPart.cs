@@ -68,32 +68,44 @@ public class CharacterPart : Behaviour
         if (bloodController.IsAlive()) bloodController.SpawnHitBlood(bulletData.hit.Point);
     }
 
+    private readonly List<ContactPoint2D> contactScratch = new();
+
     protected override void OnCollisionEnter(Collision2D collision)
     {
-        var other = collision.GameObject;
+        contactScratch.Clear();
+        for (int i = 0; i < collision.ContactCount; i++) contactScratch.Add(collision.GetContact(i));
+        TakeImpact(collision.GameObject, contactScratch);
+    }
+
+    protected override void OnJointBreak(Joint2D joint) => BreakJoint();
+
+    /// <summary>
+    /// What touching <paramref name="other"/> at <paramref name="contacts"/> does: a vehicle's impact
+    /// kills and tears off by its total impulse; a bullet or a trap bleeds at every contact point,
+    /// and once more at the first.
+    /// </summary>
+    public void TakeImpact(GameObject other, IReadOnlyList<ContactPoint2D> contacts)
+    {
         if (other.CompareTag(VehicleTag))
         {
-            tmpImpulse = TotalImpulse(collision);
+            tmpImpulse = TotalImpulse(contacts);
             float strength = tmpImpulse.Length();
             if (strength >= VehicleKillImpulse && charController.IsAlive()) charController.SetDead();
             if (strength >= VehicleTearImpulse) ForceBreakJoint();
         }
 
-        bool bleeds = (other.Layer == Layers.NameToLayer(BulletLayer)) || other.CompareTag(TrapTag);
-        if (!bleeds || collision.ContactCount == 0 || !bloodController.IsAlive()) return;
-        for (int i = 0; i < collision.ContactCount; i++) bloodController.SpawnHitBlood(collision.GetContact(i).Point);
-        bloodController.SpawnHitBlood(collision.GetContact(0).Point);
+        bool bleeds = other.Layer == Layers.NameToLayer(BulletLayer) || other.CompareTag(TrapTag);
+        if (!bleeds || contacts.Count == 0 || !bloodController.IsAlive()) return;
+        foreach (var contact in contacts) bloodController.SpawnHitBlood(contact.Point);
+        bloodController.SpawnHitBlood(contacts[0].Point);
     }
 
-    protected override void OnJointBreak(Joint2D joint) => BreakJoint();
-
     /// <summary>The normal impulse along each contact's normal plus its tangent impulse along the normal turned a quarter turn clockwise.</summary>
-    public static Vector2 TotalImpulse(Collision2D collision)
+    public static Vector2 TotalImpulse(IReadOnlyList<ContactPoint2D> contacts)
     {
         var total = Vector2.Zero;
-        for (int i = 0; i < collision.ContactCount; i++)
+        foreach (var contact in contacts)
         {
-            var contact = collision.GetContact(i);
             var n = contact.Normal;
             float jn = contact.NormalImpulse;
             float jt = contact.TangentImpulse;
