@@ -21,11 +21,13 @@ public sealed class DesktopHost : IDisposable
     private bool fontIsFallback;
     private bool closed;
 
-    public DesktopHost(int width = 1280, int height = 720, int randomSeed = 0)
+    /// <param name="input">The input device; the window's mouse and keyboard when not given (tests script their own).</param>
+    public DesktopHost(int width = 1280, int height = 720, int randomSeed = 0, IInputDevice? input = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width, height, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened (is a display available?).");
         Raylib.SetTargetFPS(60);
         // Escape is the game's back button, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -33,7 +35,7 @@ public sealed class DesktopHost : IDisposable
 
         Runtime = new GameRuntime(randomSeed);
         var font = FontLoader.Load(out fontIsFallback);
-        Runtime.AddSystem(new InputSystem(new RaylibInputDevice()));
+        Runtime.AddSystem(new InputSystem(input ?? new RaylibInputDevice()));
         Runtime.AddSystem(new EventSystem());
         Runtime.AddSystem(new AudioSystem(RaylibAudioDevice.OpenOrSilent()));
         renderer = Runtime.AddSystem(new RaylibRenderer(font));

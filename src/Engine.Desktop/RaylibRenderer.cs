@@ -210,6 +210,8 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture
 
     private void DeliverCaptures()
     {
+        // Everything queued must reach the frame buffer before it is read back.
+        Rlgl.DrawRenderBatchActive();
         var raw = Raylib.LoadImageFromScreen();
         Raylib.ImageFormat(ref raw, PixelFormat.UncompressedR8G8B8A8);
         var picture = new EngineImage(raw.Width, raw.Height);
