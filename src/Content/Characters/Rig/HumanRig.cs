@@ -1,5 +1,6 @@
 using Content.Art.Characters;
 using Content.Effects;
+using Content.Setup;
 using Engine;
 using Engine.Animation;
 using Engine.IK;
@@ -33,9 +34,6 @@ namespace Content.Characters.Rig;
 public static class HumanRig
 {
     public const string PartsLayerName = "CharacterParts";
-
-    /// <summary>The layer "CharacterParts" gets this number when content has not named it yet.</summary>
-    public const int DefaultPartsLayer = 20;
 
     /// <summary>Art units (1.85 tall) to world units: a 4.4-unit body.</summary>
     public const float Scale = 4.4f / 1.85f;
@@ -78,7 +76,9 @@ public static class HumanRig
     /// </summary>
     public static HumanRigParts Build(GameObject root, Rigidbody2D mainBody, bool zombie = false, int skin = 0)
     {
-        int layer = EnsurePartsLayer();
+        // The game's layers are named at start-up; a rig built before that (a tool, a test) names them itself.
+        if (Layers.NameToLayer(PartsLayerName) < 0) GameLayers.Define();
+        int layer = Layers.NameToLayer(PartsLayerName);
         var playerLibrary = CharacterArt.Scaled(CharacterArt.PlayerLibrary, Scale);
         var zombieLibrary = CharacterArt.Scaled(CharacterArt.ZombieLibrary, Scale);
         var library = zombie ? zombieLibrary : playerLibrary;
@@ -128,14 +128,6 @@ public static class HumanRig
         ragdoll.jointsToIgnoreUseLimits = ignoreLimits;
 
         return new HumanRigParts(character, ragdoll, looks, blood, selfCollision, twin, twinAnimator, rig, bones, ik, rightSolver, leftSolver, rightTarget, leftTarget);
-    }
-
-    private static int EnsurePartsLayer()
-    {
-        int layer = Layers.NameToLayer(PartsLayerName);
-        if (layer >= 0) return layer;
-        Layers.Define(DefaultPartsLayer, PartsLayerName);
-        return DefaultPartsLayer;
     }
 
     private static CharacterBodyPart? ParentOf(CharacterBodyPart part) => part switch
