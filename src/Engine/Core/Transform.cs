@@ -193,6 +193,14 @@ public sealed class Transform : Component
         return Vector2.TransformNormal(world, inverse);
     }
 
+    /// <summary>Sets the local x, y and z rotation in one change (the physics write-back, once per body and step).</summary>
+    internal void SetLocalPose2D(Vector2 position, float rotationZ)
+    {
+        localPosition = new Vector3(position, localPosition.Z);
+        localEuler.Z = rotationZ;
+        MarkDirty();
+    }
+
     /// <summary>Sets world position and rotation together.</summary>
     public void SetPositionAndRotation(Vector3 position, float rotationZ)
     {

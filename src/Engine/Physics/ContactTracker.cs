@@ -48,7 +48,8 @@ internal sealed class ContactTracker
                 pairs.Add(key, pair);
             }
             if (pair.Stamp != stamp) pair.BeginStep(stamp);
-            if (!pair.IsTrigger) pair.AddPoints(contact, firstIsB);
+            // Points cost a world manifold each; only pairs that someone hears need them.
+            if (!pair.IsTrigger && (pair.FirstListens || pair.SecondListens)) pair.AddPoints(contact, firstIsB);
         }
 
         foreach (var pair in pairs.Values)
@@ -92,6 +93,7 @@ internal sealed class ContactTracker
 
     private void Deliver(ContactPair pair, Phase phase, bool forFirst)
     {
+        if (!(forFirst ? pair.FirstListens : pair.SecondListens)) return;
         var own = forFirst ? pair.First : pair.Second;
         var other = forFirst ? pair.Second : pair.First;
         bool trigger = pair.IsTrigger;
