@@ -5,7 +5,7 @@ namespace Bench;
 /// <summary>
 /// N ragdoll rigs (11 capsule bodies, 10 limited hinges, no self-collision) standing on a flat
 /// ground, stepped for 10 simulated seconds at 0.02 s through our layer and then straight in the
-/// physics library. Each figure is the best of a few runs, which keeps other work on the machine
+/// physics library, with sleeping off on both sides. Each figure is the best of a few runs, which keeps other work on the machine
 /// out of it. Prints a table and a last line "overhead R", R being the ratio at N = 100.
 /// </summary>
 internal static class PhysicsBenchmark
@@ -17,6 +17,10 @@ internal static class PhysicsBenchmark
 
     public static void Run(TextWriter output)
     {
+        // Which bodies of a collapsing rig come to rest is chaotic, and a pile that sleeps costs
+        // almost nothing, so both sides keep every body awake: the table compares full steps.
+        nkast.Aether.Physics2D.Settings.AllowSleep = false;
+
         // Runs of each first, long enough for the runtime to finish optimising the hot code.
         for (int i = 0; i < 2; i++)
         {

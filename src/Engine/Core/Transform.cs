@@ -30,6 +30,9 @@ public sealed class Transform : Component
     /// <summary>Raised after the parent changed.</summary>
     internal event Action<Transform>? ParentChanged;
 
+    /// <summary>Changes whenever any transform gets a new parent or loses one, so that systems can skip hierarchy walks while it stays.</summary>
+    internal static long HierarchyVersion { get; private set; }
+
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
     public IReadOnlyList<Transform> Children => children;
@@ -249,6 +252,7 @@ public sealed class Transform : Component
             MarkDirty();
         }
 
+        HierarchyVersion++;
         ParentChanged?.Invoke(this);
         GameObject.OnParentChanged(wasActive);
     }
@@ -285,7 +289,9 @@ public sealed class Transform : Component
     /// <summary>Drops a child without callbacks; used when the child is destroyed.</summary>
     internal void DetachChild(Transform child)
     {
-        if (children.Remove(child)) child.parent = null;
+        if (!children.Remove(child)) return;
+        child.parent = null;
+        HierarchyVersion++;
     }
 
     public bool IsChildOf(Transform other)

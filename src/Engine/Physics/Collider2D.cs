@@ -27,6 +27,7 @@ public abstract class Collider2D : Behaviour
     private Body? builtOn;
     private ShapeSpace builtSpace;
     private bool hooked;
+    private int listenerStamp = -1;
     private int listenerOwnCount = -1;
     private int listenerOtherCount = -1;
     private GameObject? listenerOther;
@@ -120,8 +121,10 @@ public abstract class Collider2D : Behaviour
     /// triggers; found again only when either object's component count changes, so steady contacts
     /// of silent colliders cost no look-ups.
     /// </summary>
-    internal (bool Collisions, bool Triggers) Listeners(Rigidbody2D? body)
+    internal (bool Collisions, bool Triggers) Listeners(Rigidbody2D? body, int stamp)
     {
+        if (stamp == listenerStamp) return listeners;
+        listenerStamp = stamp;
         var own = GameObject;
         var other = body.IsAlive() && body.GameObject != own ? body.GameObject : null;
         int ownCount = own.Components.Count;
@@ -139,9 +142,10 @@ public abstract class Collider2D : Behaviour
 
         void Scan(GameObject gameObject)
         {
-            foreach (var component in gameObject.Components)
+            var components = gameObject.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (component is not Behaviour behaviour) continue;
+                if (components[i] is not Behaviour behaviour) continue;
                 var callbacks = ContactCallbacks.Of(behaviour.GetType());
                 listeners = (listeners.Collisions || callbacks.HearsCollisions, listeners.Triggers || callbacks.HearsTriggers);
             }

@@ -52,8 +52,8 @@ internal sealed class ContactPair
         SecondBody = Second.AttachedRigidbody;
         FirstVelocity = FirstBody?.VelocityBeforeStep ?? Vector2.Zero;
         SecondVelocity = SecondBody?.VelocityBeforeStep ?? Vector2.Zero;
-        var first = First.Listeners(FirstBody);
-        var second = Second.Listeners(SecondBody);
+        var first = First.Listeners(FirstBody, stamp);
+        var second = Second.Listeners(SecondBody, stamp);
         FirstListens = IsTrigger ? first.Triggers : first.Collisions;
         SecondListens = IsTrigger ? second.Triggers : second.Collisions;
     }

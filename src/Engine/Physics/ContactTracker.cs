@@ -39,6 +39,9 @@ internal sealed class ContactTracker
         {
             if (!contact.IsTouching || !contact.Enabled) continue;
             if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) continue;
+            // Pairs that nobody hears are not tracked at all; a listener added later hears them enter then.
+            bool trigger = a.IsTrigger || b.IsTrigger;
+            if (!Hears(a, trigger) && !Hears(b, trigger)) continue;
             bool firstIsB = b.InstanceId < a.InstanceId;
             long key = KeyOf(a, b);
             if (!pairs.TryGetValue(key, out var pair))
@@ -82,6 +85,12 @@ internal sealed class ContactTracker
             pool.Push(pair);
         }
         ended.Clear();
+    }
+
+    private bool Hears(Collider2D collider, bool trigger)
+    {
+        var listeners = collider.Listeners(collider.AttachedRigidbody, stamp);
+        return trigger ? listeners.Triggers : listeners.Collisions;
     }
 
     /// <summary>Forgets every pair without callbacks (the world is going away).</summary>
