@@ -1,1 +1,13 @@
-Console.WriteLine("usage: dotnet run -c Release --project bench -- <benchmark>");
+using Bench;
+
+// Benchmarks by name: "physics" compares our physics layer with the bare physics library.
+string which = args.Length > 0 ? args[0] : "";
+switch (which)
+{
+    case "physics":
+        PhysicsBenchmark.Run(Console.Out);
+        return 0;
+    default:
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics");
+        return 1;
+}

@@ -30,6 +30,9 @@ public sealed class Transform : Component
     /// <summary>Raised after the parent changed.</summary>
     internal event Action<Transform>? ParentChanged;
 
+    /// <summary>Changes whenever any transform gets a new parent or loses one, so that systems can skip hierarchy walks while it stays.</summary>
+    internal static long HierarchyVersion { get; private set; }
+
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
     public IReadOnlyList<Transform> Children => children;
@@ -193,6 +196,14 @@ public sealed class Transform : Component
         return Vector2.TransformNormal(world, inverse);
     }
 
+    /// <summary>Sets the local x, y and z rotation in one change (the physics write-back, once per body and step).</summary>
+    internal void SetLocalPose2D(Vector2 position, float rotationZ)
+    {
+        localPosition = new Vector3(position, localPosition.Z);
+        localEuler.Z = rotationZ;
+        MarkDirty();
+    }
+
     /// <summary>Sets world position and rotation together.</summary>
     public void SetPositionAndRotation(Vector3 position, float rotationZ)
     {
@@ -241,6 +252,7 @@ public sealed class Transform : Component
             MarkDirty();
         }
 
+        HierarchyVersion++;
         ParentChanged?.Invoke(this);
         GameObject.OnParentChanged(wasActive);
     }
@@ -277,7 +289,9 @@ public sealed class Transform : Component
     /// <summary>Drops a child without callbacks; used when the child is destroyed.</summary>
     internal void DetachChild(Transform child)
     {
-        if (children.Remove(child)) child.parent = null;
+        if (!children.Remove(child)) return;
+        child.parent = null;
+        HierarchyVersion++;
     }
 
     public bool IsChildOf(Transform other)

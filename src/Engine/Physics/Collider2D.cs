@@ -27,6 +27,11 @@ public abstract class Collider2D : Behaviour
     private Body? builtOn;
     private ShapeSpace builtSpace;
     private bool hooked;
+    private int listenerStamp = -1;
+    private int listenerOwnCount = -1;
+    private int listenerOtherCount = -1;
+    private GameObject? listenerOther;
+    private (bool Collisions, bool Triggers) listeners;
 
     /// <summary>A trigger reports overlaps (trigger callbacks) and never pushes.</summary>
     public bool IsTrigger
@@ -110,6 +115,42 @@ public abstract class Collider2D : Behaviour
     internal bool OnOwnerObject => owner is not null && owner.GameObject == GameObject;
 
     internal long SyncedVersion { get; set; }
+
+    /// <summary>
+    /// Whether behaviours on this collider's object or its body's object listen to collisions or
+    /// triggers; found again only when either object's component count changes, so steady contacts
+    /// of silent colliders cost no look-ups.
+    /// </summary>
+    internal (bool Collisions, bool Triggers) Listeners(Rigidbody2D? body, int stamp)
+    {
+        if (stamp == listenerStamp) return listeners;
+        listenerStamp = stamp;
+        var own = GameObject;
+        var other = body.IsAlive() && body.GameObject != own ? body.GameObject : null;
+        int ownCount = own.Components.Count;
+        int otherCount = other?.Components.Count ?? -1;
+        if (ownCount != listenerOwnCount || otherCount != listenerOtherCount || other != listenerOther)
+        {
+            listenerOwnCount = ownCount;
+            listenerOtherCount = otherCount;
+            listenerOther = other;
+            listeners = (false, false);
+            Scan(own);
+            if (other is not null) Scan(other);
+        }
+        return listeners;
+
+        void Scan(GameObject gameObject)
+        {
+            var components = gameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not Behaviour behaviour) continue;
+                var callbacks = ContactCallbacks.Of(behaviour.GetType());
+                listeners = (listeners.Collisions || callbacks.HearsCollisions, listeners.Triggers || callbacks.HearsTriggers);
+            }
+        }
+    }
 
     /// <summary>True when the collider has a static body of its own because no body is above it.</summary>
     internal bool HasHolder => holder is not null;

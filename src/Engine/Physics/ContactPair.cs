@@ -52,7 +52,16 @@ internal sealed class ContactPair
         SecondBody = Second.AttachedRigidbody;
         FirstVelocity = FirstBody?.VelocityBeforeStep ?? Vector2.Zero;
         SecondVelocity = SecondBody?.VelocityBeforeStep ?? Vector2.Zero;
+        var first = First.Listeners(FirstBody, stamp);
+        var second = Second.Listeners(SecondBody, stamp);
+        FirstListens = IsTrigger ? first.Triggers : first.Collisions;
+        SecondListens = IsTrigger ? second.Triggers : second.Collisions;
     }
+
+    /// <summary>Whether the first side's objects have behaviours that hear this kind of contact (as of the last touching step).</summary>
+    public bool FirstListens { get; private set; }
+
+    public bool SecondListens { get; private set; }
 
     /// <summary>Adds the manifold points of one shape contact; <paramref name="firstIsB"/> says which side the library's normal starts from.</summary>
     public void AddPoints(Contact contact, bool firstIsB)

@@ -39,6 +39,9 @@ internal sealed class ContactTracker
         {
             if (!contact.IsTouching || !contact.Enabled) continue;
             if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) continue;
+            // Pairs that nobody hears are not tracked at all; a listener added later hears them enter then.
+            bool trigger = a.IsTrigger || b.IsTrigger;
+            if (!Hears(a, trigger) && !Hears(b, trigger)) continue;
             bool firstIsB = b.InstanceId < a.InstanceId;
             long key = KeyOf(a, b);
             if (!pairs.TryGetValue(key, out var pair))
@@ -48,7 +51,8 @@ internal sealed class ContactTracker
                 pairs.Add(key, pair);
             }
             if (pair.Stamp != stamp) pair.BeginStep(stamp);
-            if (!pair.IsTrigger) pair.AddPoints(contact, firstIsB);
+            // Points cost a world manifold each; only pairs that someone hears need them.
+            if (!pair.IsTrigger && (pair.FirstListens || pair.SecondListens)) pair.AddPoints(contact, firstIsB);
         }
 
         foreach (var pair in pairs.Values)
@@ -83,6 +87,12 @@ internal sealed class ContactTracker
         ended.Clear();
     }
 
+    private bool Hears(Collider2D collider, bool trigger)
+    {
+        var listeners = collider.Listeners(collider.AttachedRigidbody, stamp);
+        return trigger ? listeners.Triggers : listeners.Collisions;
+    }
+
     /// <summary>Forgets every pair without callbacks (the world is going away).</summary>
     public void Clear()
     {
@@ -92,6 +102,7 @@ internal sealed class ContactTracker
 
     private void Deliver(ContactPair pair, Phase phase, bool forFirst)
     {
+        if (!(forFirst ? pair.FirstListens : pair.SecondListens)) return;
         var own = forFirst ? pair.First : pair.Second;
         var other = forFirst ? pair.Second : pair.First;
         bool trigger = pair.IsTrigger;

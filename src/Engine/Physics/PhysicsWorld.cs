@@ -29,6 +29,7 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly int[] layerCollisionMasks = new int[32];
     private readonly ContactTracker contacts = new();
     private bool orderDirty;
+    private long hierarchyVersion = -1;
     private Body? ground;
 
     public PhysicsWorld()
@@ -55,7 +56,7 @@ public sealed class PhysicsWorld : EngineSystem
     /// <summary>Bodies in the world (enabled, on active objects).</summary>
     public int BodyCount => bodies.Count;
 
-    /// <summary>Collider pairs touching after the last step.</summary>
+    /// <summary>Collider pairs touching after the last step that have a listening behaviour on either side.</summary>
     public int ContactPairCount => contacts.PairCount;
 
     internal World Aether { get; }
@@ -229,17 +230,21 @@ public sealed class PhysicsWorld : EngineSystem
             else collider.SyncedVersion = collider.Transform.Version;
         }
 
-        var gravity = Gravity;
-        foreach (var body in bodies)
+        // Depths (for writing parents before children) change only with the hierarchy or the body list.
+        if (orderDirty || hierarchyVersion != Transform.HierarchyVersion)
         {
-            int depth = DepthOf(body.Transform);
-            if (depth != body.Depth)
+            hierarchyVersion = Transform.HierarchyVersion;
+            foreach (var body in bodies)
             {
+                int depth = DepthOf(body.Transform);
+                if (depth == body.Depth) continue;
                 body.Depth = depth;
                 orderDirty = true;
             }
-            body.BeforeStep(deltaTime, gravity);
         }
+
+        var gravity = Gravity;
+        foreach (var body in bodies) body.BeforeStep(deltaTime, gravity);
     }
 
     private void AfterStep()

@@ -412,16 +412,24 @@ public sealed class Rigidbody2D : Behaviour
             SyncFromTransform();
             return;
         }
-        if (b.Enabled && bodyType != RigidbodyType2D.Static && b.Awake) WritePose();
+        // A sleeping body is written too when a parent's write carried its transform along.
+        if (b.Enabled && bodyType != RigidbodyType2D.Static && (b.Awake || Transform.Version != SyncedVersion)) WritePose();
         SyncedVersion = Transform.Version;
     }
 
     private void WritePose()
     {
-        var position = body!.Position;
+        var position = body!.Position.ToNumerics();
+        float rotation = body.Rotation * AetherConvert.RadToDeg;
         var transform = Transform;
-        float z = transform.Position.Z;
-        transform.SetPositionAndRotation(new Vector3(position.X, position.Y, z), body.Rotation * AetherConvert.RadToDeg);
+        var parent = transform.Parent;
+        if (parent is null)
+        {
+            transform.SetLocalPose2D(position, rotation);
+            return;
+        }
+        Matrix3x2.Invert(parent.LocalToWorld, out var toParent);
+        transform.SetLocalPose2D(Vector2.Transform(position, toParent), rotation - parent.Rotation);
     }
 
     /// <summary>Puts the library body where the transform is now (joints are built from transform poses).</summary>

@@ -1,0 +1,3 @@
+namespace Bench;
+
+internal readonly record struct BenchResult(double MillisecondsPerStep, double BytesPerStep);

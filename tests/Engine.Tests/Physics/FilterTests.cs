@@ -1,0 +1,89 @@
+using Engine.Physics;
+
+namespace Engine.Tests.Physics;
+
+public sealed class FilterTests : PhysicsScene
+{
+    private const int GroundLayer = 8;
+    private const int Parts = 9;
+    private const int Bullet = 10;
+
+    public FilterTests()
+    {
+        Layers.Define(GroundLayer, "Ground");
+        Layers.Define(Parts, "CharacterParts");
+        Layers.Define(Bullet, "Bullet");
+    }
+
+    /// <summary>A box on <paramref name="layer"/> dropped onto a ground box on the "Ground" layer; true when it comes to rest on it.</summary>
+    private bool RestsOnGround(Rigidbody2D box)
+    {
+        Steps(30);
+        return box.Position.Y > 0f;
+    }
+
+    private (Rigidbody2D Box, BoxCollider2D Ground) Scene(int boxLayer)
+    {
+        var ground = Ground();
+        ground.GameObject.Layer = GroundLayer;
+        var box = BoxBody("box", new Vector2(0f, 0.6f), Vector2.One);
+        box.GameObject.Layer = boxLayer;
+        return (box, ground);
+    }
+
+    [Fact]
+    public void An_ignored_pair_passes_through_and_can_collide_again()
+    {
+        var (box, ground) = Scene(Parts);
+        Physics2D.IgnoreCollision(box.GetComponent<BoxCollider2D>()!, ground);
+        Assert.True(Physics2D.GetIgnoreCollision(ground, box.GetComponent<BoxCollider2D>()!));
+        Assert.False(RestsOnGround(box));
+
+        Physics2D.IgnoreCollision(box.GetComponent<BoxCollider2D>()!, ground, ignore: false);
+        box.Position = new Vector2(0f, 0.6f);
+        box.Velocity = Vector2.Zero;
+        Assert.True(RestsOnGround(box));
+    }
+
+    public static TheoryData<int, int, bool> Matrix => new()
+    {
+        // box layer, layer whose contacts with "Ground" the matrix turns off (-1: none), the box rests on the ground
+        { Parts, -1, true },
+        { Parts, Parts, false },
+        { Bullet, Parts, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Matrix))]
+    public void The_layer_matrix_decides_which_layers_touch(int boxLayer, int ignoredWithGround, bool rests)
+    {
+        if (ignoredWithGround >= 0) Physics2D.IgnoreLayerCollision(ignoredWithGround, GroundLayer);
+        var (box, _) = Scene(boxLayer);
+        Assert.Equal(rests, RestsOnGround(box));
+        Assert.Equal(ignoredWithGround >= 0, Physics2D.GetIgnoreLayerCollision(GroundLayer, ignoredWithGround < 0 ? 0 : ignoredWithGround));
+    }
+
+    [Fact]
+    public void Changing_a_layer_at_run_time_refilters_an_existing_contact()
+    {
+        Physics2D.IgnoreLayerCollision(Bullet, GroundLayer);
+        var (box, ground) = Scene(Parts);
+        var log = ground.GameObject.AddComponent<ContactLog>();
+        Assert.True(RestsOnGround(box));
+        Assert.Equal(1, log.Count("enter"));
+
+        box.GameObject.Layer = Bullet;
+        Steps(30);
+        Assert.Equal(1, log.Count("exit"));
+        Assert.True(box.Position.Y < -1f, "the box falls through once its layer ignores the ground");
+    }
+
+    [Fact]
+    public void Excluded_layers_of_one_collider_keep_it_off_those_layers()
+    {
+        var (box, _) = Scene(Parts);
+        var collider = box.GetComponent<BoxCollider2D>()!;
+        collider.ExcludeLayers = new LayerMask(1 << GroundLayer);
+        Assert.False(RestsOnGround(box));
+    }
+}

@@ -1,0 +1,186 @@
+using Engine.Physics;
+
+namespace Engine.Tests.Physics;
+
+public sealed class QueryTests : PhysicsScene
+{
+    private const int Wall = 8;
+
+    /// <summary>Three 1 m posts along the x axis at x = 2, 4 and 6; the middle one on the "Wall" layer, the last a trigger.</summary>
+    private (BoxCollider2D Near, BoxCollider2D Middle, BoxCollider2D Far) Posts()
+    {
+        Layers.Define(Wall, "Wall");
+        BoxCollider2D Post(string name, float x)
+        {
+            var post = new GameObject(name);
+            post.Transform.Position = new Vector3(x, 0f, 0f);
+            return post.AddComponent<BoxCollider2D>();
+        }
+        var near = Post("near", 2f);
+        var middle = Post("middle", 4f);
+        middle.GameObject.Layer = Wall;
+        var far = Post("far", 6f);
+        far.IsTrigger = true;
+        return (near, middle, far);
+    }
+
+    [Fact]
+    public void Ray_hits_are_sorted_by_distance_with_point_normal_and_fraction()
+    {
+        var (near, middle, far) = Posts();
+        var hits = Physics2D.RaycastAll(Vector2.Zero, Vector2.UnitX, 10f);
+
+        Assert.Equal(new[] { near, middle, far }, hits.Select(h => h.Collider));
+        Assert.Equal(new[] { 1.5f, 3.5f, 5.5f }, hits.Select(h => MathF.Round(h.Distance, 3)));
+        Assert.Equal(new Vector2(1.5f, 0f), hits[0].Point, new Vector2Comparer(1e-3f));
+        Assert.Equal(-Vector2.UnitX, hits[0].Normal, new Vector2Comparer(1e-3f));
+        Assert.Equal(0.15f, hits[0].Fraction, 3);
+        Assert.Null(hits[0].Rigidbody);
+
+        var first = Physics2D.Raycast(Vector2.Zero, new Vector2(5f, 0f)); // the direction need not be a unit vector
+        Assert.True(first);
+        Assert.Same(near, first.Collider);
+        Assert.Equal(1.5f, first.Distance, 3);
+    }
+
+    public static TheoryData<string, int, bool, string[]> Filters => new()
+    {
+        // case, layer mask, hit triggers, colliders hit in order
+        { "all", Physics2D.AllLayers, true, new[] { "near", "middle", "far" } },
+        { "walls only", 1 << Wall, true, new[] { "middle" } },
+        { "not walls", ~(1 << Wall), true, new[] { "near", "far" } },
+        { "no triggers", Physics2D.AllLayers, false, new[] { "near", "middle" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Filters))]
+    public void Layer_masks_and_the_trigger_switch_filter_hits(string name, int mask, bool triggers, string[] expected)
+    {
+        _ = name;
+        Posts();
+        var results = new List<RaycastHit2D>();
+        Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, new ContactFilter2D(mask, triggers), results, 10f);
+        Assert.Equal(expected, results.Select(h => h.Collider!.Name));
+
+        Physics2D.QueriesHitTriggers = triggers;
+        Assert.Equal(expected, Physics2D.RaycastAll(Vector2.Zero, Vector2.UnitX, 10f, mask).Select(h => h.Collider!.Name));
+    }
+
+    [Fact]
+    public void The_ignore_raycast_layer_is_left_out_by_default()
+    {
+        var (near, _, _) = Posts();
+        near.GameObject.Layer = Layers.IgnoreRaycast;
+        Assert.Equal("middle", Physics2D.Raycast(Vector2.Zero, Vector2.UnitX).Collider!.Name);
+        Assert.Equal("near", Physics2D.Raycast(Vector2.Zero, Vector2.UnitX, 10f, Physics2D.AllLayers).Collider!.Name);
+    }
+
+    [Fact]
+    public void A_ray_starting_inside_a_collider_reports_it_first_at_distance_zero()
+    {
+        Posts();
+        var hits = Physics2D.RaycastAll(new Vector2(2f, 0f), Vector2.UnitX, 10f);
+        Assert.Equal(new[] { "near", "middle", "far" }, hits.Select(h => h.Collider!.Name));
+        Assert.Equal(0f, hits[0].Distance);
+        Assert.Equal(new Vector2(2f, 0f), hits[0].Point);
+        Assert.Equal("near", Physics2D.Raycast(new Vector2(2f, 0f), Vector2.UnitX).Collider!.Name);
+    }
+
+    public static TheoryData<string, Vector2, float> Degenerate => new()
+    {
+        { "zero length", Vector2.UnitX, 0f },
+        { "zero direction", Vector2.Zero, 10f },
+        { "negative length", Vector2.UnitX, -1f },
+        { "not a number", new Vector2(float.NaN, 0f), 10f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Degenerate))]
+    public void A_degenerate_ray_reports_nothing(string name, Vector2 direction, float distance)
+    {
+        _ = name;
+        Posts();
+        // Even from inside a collider: a bullet's first zero-length step hits nothing.
+        var hit = Physics2D.Raycast(new Vector2(2f, 0f), direction, distance);
+        Assert.False(hit);
+        Assert.Empty(Physics2D.RaycastAll(new Vector2(2f, 0f), direction, distance));
+        Assert.False(Physics2D.Linecast(new Vector2(2f, 0f), new Vector2(2f, 0f)));
+    }
+
+    [Fact]
+    public void Point_circle_and_box_overlaps_find_what_they_cover()
+    {
+        Posts();
+        var body = CircleBody("ball", new Vector2(3f, 3f), 0.5f);
+        body.GravityScale = 0f;
+
+        Assert.Equal("near", Physics2D.OverlapPoint(new Vector2(2.4f, 0.4f))!.Name);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(3f, 0f)));
+        Assert.Equal(new[] { "near", "middle" }, Physics2D.OverlapCircleAll(new Vector2(3f, 0f), 0.6f).Select(c => c.Name).OrderDescending());
+        Assert.Empty(Physics2D.OverlapCircleAll(new Vector2(3f, 0f), 0.4f));
+        Assert.Equal("ball", Physics2D.OverlapCircle(new Vector2(3f, 2.4f), 0.2f)!.Name);
+        Assert.Equal(new[] { "far", "middle", "near" }, Physics2D.OverlapBoxAll(new Vector2(4f, 0f), new Vector2(4.2f, 0.2f), 0f).Select(c => c.Name).Order());
+        // Turned 90 degrees, the same box covers only the middle post.
+        Assert.Equal(new[] { "middle" }, Physics2D.OverlapBoxAll(new Vector2(4f, 0f), new Vector2(4.2f, 0.2f), 90f).Select(c => c.Name));
+    }
+
+    [Fact]
+    public void A_circle_cast_sweeps_and_with_no_motion_reports_overlaps()
+    {
+        Posts();
+        var swept = Physics2D.CircleCastAll(new Vector2(0f, 0.9f), 0.5f, Vector2.UnitX, 10f);
+        Assert.Equal(new[] { "near", "middle", "far" }, swept.Select(h => h.Collider!.Name));
+        // The circle's edge meets the post's top corner region before its centre line would.
+        Assert.InRange(swept[0].Distance, 1.0f, 1.5f);
+
+        var standing = Physics2D.CircleCastAll(new Vector2(3f, 0f), 0.6f, Vector2.Zero, 0f);
+        Assert.Equal(new[] { "near", "middle" }, standing.Select(h => h.Collider!.Name).OrderDescending());
+        Assert.All(standing, h => Assert.Equal(0f, h.Distance));
+        Assert.Equal(new Vector2(2.5f, 0f), standing.First(h => h.Collider!.Name == "near").Point, new Vector2Comparer(0.02f));
+
+        Assert.False(Physics2D.CircleCast(new Vector2(3f, 5f), 0.5f, Vector2.Zero, 0f));
+    }
+
+    [Fact]
+    public void A_capsule_resized_at_run_time_is_rebuilt()
+    {
+        var body = Body("capsule", Vector2.Zero, RigidbodyType2D.Kinematic);
+        var capsule = body.GameObject.AddComponent<CapsuleCollider2D>();
+        capsule.Size = new Vector2(1f, 3f); // vertical: reaches 1.5 m up
+        Assert.Equal(8.5f, Physics2D.Raycast(new Vector2(0f, 10f), -Vector2.UnitY).Distance, 2);
+        Assert.Equal(9.5f, Physics2D.Raycast(new Vector2(10f, 0f), -Vector2.UnitX).Distance, 2);
+
+        capsule.Direction = CapsuleDirection2D.Horizontal; // the long axis is x but x is the short side: a circle of 1.5 m
+        Assert.Equal(8.5f, Physics2D.Raycast(new Vector2(10f, 0f), -Vector2.UnitX).Distance, 2);
+        capsule.Size = new Vector2(3f, 1f); // now 3 m wide, 1 m tall
+        Assert.Equal(9.5f, Physics2D.Raycast(new Vector2(0f, 10f), -Vector2.UnitY).Distance, 2);
+        Assert.Equal(8.5f, Physics2D.Raycast(new Vector2(10f, 0f), -Vector2.UnitX).Distance, 2);
+
+        capsule.Size = new Vector2(5f, 1f);
+        capsule.Offset = new Vector2(1f, 0f);
+        Assert.Equal(6.5f, Physics2D.Raycast(new Vector2(10f, 0f), -Vector2.UnitX).Distance, 2);
+        // The rounded end: 0.4 m above the axis the end circle (radius 0.5, centre x = 3) reaches x = 3.3.
+        Assert.Equal(6.7f, Physics2D.Raycast(new Vector2(10f, 0.4f), -Vector2.UnitX).Distance, 2);
+    }
+
+    [Fact]
+    public void Shapes_take_the_lossy_scale_and_mirroring_keeps_polygons_solid()
+    {
+        var root = new GameObject("mirror");
+        root.Transform.LocalScale = new Vector3(-2f, 1f, 1f);
+        var child = new GameObject("wedge");
+        child.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var polygon = child.AddComponent<PolygonCollider2D>();
+        polygon.Points = new[] { new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 1f) };
+
+        // Mirrored and doubled along x, the wedge spans x from -2 to 0.
+        Assert.Equal("wedge", Physics2D.OverlapPoint(new Vector2(-0.5f, 0.2f))!.Name);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(0.5f, 0.2f)));
+        Assert.Equal(8f, Physics2D.Raycast(new Vector2(-10f, 0.01f), Vector2.UnitX).Distance, 1);
+
+        var circle = child.AddComponent<CircleCollider2D>();
+        circle.Offset = new Vector2(0f, 5f);
+        circle.Radius = 0.5f;
+        Assert.Equal(9f, Physics2D.Raycast(new Vector2(0f, 15f), -Vector2.UnitY).Distance, 2); // radius times the larger scale
+    }
+}
