@@ -9,7 +9,7 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// Runs the game in a window: opens it (1280x720, resizable, 60 frames per second, F11 for full
-/// screen), sets up input, the UI event system, audio and drawing, runs the frame loop on the
+/// screen, F3 for the developer overlay), sets up input, the UI event system, audio and drawing, runs the frame loop on the
 /// real clock, keeps <see cref="Screen"/> current, and on close disposes the runtime so that
 /// everything listening to its quitting event (the preference store) finishes cleanly.
 /// </summary>
@@ -66,6 +66,7 @@ public sealed class DesktopHost : IDisposable
     public void RunFrame()
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
         UpdateScreen();
         BeforeFrame?.Invoke();
         float delta = Raylib.GetFrameTime();

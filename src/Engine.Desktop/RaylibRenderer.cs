@@ -19,6 +19,9 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture
 
     public RaylibRenderer(Font font) => text = new TextPainter(font);
 
+    /// <summary>The developer overlay, toggled by the window host.</summary>
+    public DebugOverlay Overlay { get; } = new();
+
     public void CaptureNextFrame(Action<EngineImage> received) => captures.Add(received);
 
     public override void Render()
@@ -28,6 +31,7 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture
         Raylib.ClearBackground(TextPainter.ToRaylib(camera?.BackgroundColor ?? EngineColor.Black));
         if (camera is not null) DrawWorld(camera);
         DrawUI();
+        Overlay.Draw(camera, text);
         if (captures.Count > 0) DeliverCaptures();
         Raylib.EndDrawing();
     }
@@ -223,7 +227,8 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture
         foreach (var received in waiting) received(picture);
     }
 
-    private static Vector2 ToRaylibPoint(Vector2 screen) => new(screen.X, Screen.Height - screen.Y);
+    /// <summary>An engine screen point (y up) as a window point (y down).</summary>
+    internal static Vector2 ToRaylibPoint(Vector2 screen) => new(screen.X, Screen.Height - screen.Y);
 
     private static Rectangle ToRaylibRect(UI.Rect rect) => new(rect.X, Screen.Height - rect.Y - rect.Height, rect.Width, rect.Height);
 
