@@ -331,9 +331,13 @@ public partial class PlayerScript : Behaviour
             StartCoroutine(nameof(DelayedEnableMainCollider));
             yield break;
         }
+        // The capsule is the character's feet: moving it down the body's axis would sink it into
+        // the ground, so the body rises over it instead and the feet stay where they stand.
+        var rise = Transform.TransformPoint(new Vector3(currentMainColOffset.X, 0f, 0f)) - Transform.TransformPoint(new Vector3(StandingOffsetX, 0f, 0f));
         currentMainColOffset.X = StandingOffsetX;
         var collider = characterInteractionController?.mainCharacterCollider;
         if (collider.IsAlive()) collider.Offset = new Vector2(StandingOffsetX, currentMainColOffset.Y);
+        if (rb2d.IsAlive() && rise.LengthSquared() > SameSizeSquared) rb2d.Position += rise.ToVector2();
     }
 
     public void MainColliderSetActive(bool flag)
