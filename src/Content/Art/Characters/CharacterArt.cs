@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Skins;
 
 namespace Content.Art.Characters;
@@ -15,6 +16,31 @@ public static class CharacterArt
     public static SpriteLibraryAsset PlayerLibrary => players.Value;
 
     public static SpriteLibraryAsset ZombieLibrary => zombies.Value;
+
+    private static readonly Dictionary<(SpriteLibraryAsset, float), SpriteLibraryAsset> scaled = new();
+
+    /// <summary>
+    /// The same pictures drawn <paramref name="scale"/> times bigger (fewer pixels per unit), for a
+    /// skeleton built at that scale; made once per library and scale.
+    /// </summary>
+    public static SpriteLibraryAsset Scaled(SpriteLibraryAsset source, float scale)
+    {
+        lock (scaled)
+        {
+            if (scaled.TryGetValue((source, scale), out var existing)) return existing;
+            var library = new SpriteLibraryAsset($"{source.Name} x{scale:0.###}");
+            foreach (var category in source.GetCategoryNames())
+            {
+                foreach (var label in source.GetCategoryLabelNames(category))
+                {
+                    var sprite = source.GetSprite(category, label)!;
+                    library.AddCategoryLabel(new Sprite(sprite.Name, sprite.Texture, sprite.PixelsPerUnit / scale, sprite.Pivot, sprite.Rect), category, label);
+                }
+            }
+            scaled[(source, scale)] = library;
+            return library;
+        }
+    }
 
     public static SpriteLibraryAsset Build(string name, IReadOnlyList<CharacterLook> looks)
     {

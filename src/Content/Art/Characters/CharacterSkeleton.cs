@@ -10,23 +10,25 @@ namespace Content.Art.Characters;
 /// and a sprite resolver, under a root that carries the <see cref="SpriteLibrary"/>. The root is
 /// the waist; empty end points "RightHand", "LeftHand", "RightFoot" and "LeftFoot" mark the
 /// limbs' ends (limb IK effectors). Bone paths from the root are given by <see cref="PathOf"/>.
+/// A <c>scale</c> above 1 spreads the joints for a bigger body; pair it with a library of sprites at
+/// that scale (<see cref="CharacterArt.Scaled"/>).
 /// </summary>
 public static class CharacterSkeleton
 {
     public const string SortingLayer = "Character";
 
-    public static GameObject Build(string name, SpriteLibraryAsset library, int skin = 0)
+    public static GameObject Build(string name, SpriteLibraryAsset library, int skin = 0, float scale = 1f)
     {
         var root = new GameObject(name);
         root.AddComponent<SpriteLibrary>().Asset = library;
 
-        var lower = Bone(root.Transform, CharacterBodyPart.LowerBody, Vector2.Zero, library, skin);
-        var upper = Bone(root.Transform, CharacterBodyPart.UpperBody, Vector2.Zero, library, skin);
-        Bone(upper, CharacterBodyPart.Head, CharacterRigLayout.Neck, library, skin);
-        Limb(upper, "Right", "Arm", "Hand", CharacterRigLayout.Shoulder, CharacterRigLayout.Elbow, CharacterRigLayout.Hand, library, skin);
-        Limb(upper, "Left", "Arm", "Hand", CharacterRigLayout.Shoulder, CharacterRigLayout.Elbow, CharacterRigLayout.Hand, library, skin);
-        Limb(lower, "Right", "Leg", "Foot", CharacterRigLayout.RightHip, CharacterRigLayout.Knee, CharacterRigLayout.Sole, library, skin);
-        Limb(lower, "Left", "Leg", "Foot", CharacterRigLayout.LeftHip, CharacterRigLayout.Knee, CharacterRigLayout.Sole, library, skin);
+        var lower = Bone(root.Transform, CharacterBodyPart.LowerBody, Vector2.Zero, library, skin, scale);
+        var upper = Bone(root.Transform, CharacterBodyPart.UpperBody, Vector2.Zero, library, skin, scale);
+        Bone(upper, CharacterBodyPart.Head, CharacterRigLayout.Neck, library, skin, scale);
+        Limb(upper, "Right", "Arm", "Hand", CharacterRigLayout.Shoulder, CharacterRigLayout.Elbow, CharacterRigLayout.Hand, library, skin, scale);
+        Limb(upper, "Left", "Arm", "Hand", CharacterRigLayout.Shoulder, CharacterRigLayout.Elbow, CharacterRigLayout.Hand, library, skin, scale);
+        Limb(lower, "Right", "Leg", "Foot", CharacterRigLayout.RightHip, CharacterRigLayout.Knee, CharacterRigLayout.Sole, library, skin, scale);
+        Limb(lower, "Left", "Leg", "Foot", CharacterRigLayout.LeftHip, CharacterRigLayout.Knee, CharacterRigLayout.Sole, library, skin, scale);
         return root;
     }
 
@@ -43,22 +45,22 @@ public static class CharacterSkeleton
         _ => "LowerBody/LeftUpperLeg/LeftLowerLeg",
     };
 
-    private static void Limb(Transform parent, string side, string kind, string end, Vector2 joint, Vector2 middle, Vector2 tip, SpriteLibraryAsset library, int skin)
+    private static void Limb(Transform parent, string side, string kind, string end, Vector2 joint, Vector2 middle, Vector2 tip, SpriteLibraryAsset library, int skin, float scale)
     {
         var upperPart = Enum.Parse<CharacterBodyPart>(side + "Upper" + kind);
         var lowerPart = Enum.Parse<CharacterBodyPart>(side + "Lower" + kind);
-        var upperBone = Bone(parent, upperPart, joint, library, skin);
-        var lowerBone = Bone(upperBone, lowerPart, middle, library, skin);
+        var upperBone = Bone(parent, upperPart, joint, library, skin, scale);
+        var lowerBone = Bone(upperBone, lowerPart, middle, library, skin, scale);
         var point = new GameObject(side + end).Transform;
         point.SetParent(lowerBone, worldPositionStays: false);
-        point.LocalPosition = new Vector3(tip, 0f);
+        point.LocalPosition = new Vector3(tip * scale, 0f);
     }
 
-    private static Transform Bone(Transform parent, CharacterBodyPart part, Vector2 offset, SpriteLibraryAsset library, int skin)
+    private static Transform Bone(Transform parent, CharacterBodyPart part, Vector2 offset, SpriteLibraryAsset library, int skin, float scale)
     {
         var bone = new GameObject(part.ToString());
         bone.Transform.SetParent(parent, worldPositionStays: false);
-        bone.Transform.LocalPosition = new Vector3(offset, 0f);
+        bone.Transform.LocalPosition = new Vector3(offset * scale, 0f);
         var renderer = bone.AddComponent<SpriteRenderer>();
         renderer.SortingLayerName = SortingLayer;
         renderer.SortingOrder = CharacterRigLayout.SortingOrder(part);
