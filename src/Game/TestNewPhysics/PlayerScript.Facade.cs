@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Physics;
 using Engine.Routines;
 using Sandbox.Character;
 
@@ -9,6 +10,9 @@ using Sandbox.Character;
 /// </summary>
 public partial class PlayerScript
 {
+    /// <summary>How far above a lying main body the stand-up looks for the ground beneath it.</summary>
+    private const float LiftProbeHeight = 0.5f;
+
     public void SetCampagnBones() => ragdollScript?.SetCampagnBones();
 
     public void SetSandboxBones() => ragdollScript?.SetSandboxBones();
@@ -25,6 +29,7 @@ public partial class PlayerScript
             ragdollScript.SwitchRagdoll(true);
         }
         MainColliderSetActive(false);
+        isLimp = true;
         StopAllCoroutines();
     }
 
@@ -32,6 +37,36 @@ public partial class PlayerScript
     {
         ragdollScript?.SwitchRagdoll(false);
         MainColliderSetActive(true);
+        isLimp = false;
+        LiftOntoFeet();
+    }
+
+    /// <summary>
+    /// A limp body lies with its main body low, which would put the foot capsule under the ground
+    /// when it comes back: lift the body, bones and all, so that the capsule stands on the ground below it.
+    /// </summary>
+    private void LiftOntoFeet()
+    {
+        var collider = characterInteractionController?.mainCharacterCollider;
+        if (!rb2d.IsAlive() || !collider.IsAlive()) return;
+        var position = rb2d.Position;
+        var ground = Physics2D.Raycast(position + new Vector2(0f, LiftProbeHeight), -Vector2.UnitY, LiftProbeHeight + GroundRayLength, groundMask);
+        if (!ground) return;
+        float standingY = ground.Point.Y - currentMainColOffset.X + collider.Size.X / 2f;
+        if (position.Y >= standingY) return;
+        // The bones hang from the main body: they come up with it, or they would pull it down again.
+        var lift = new Vector2(0f, standingY - position.Y);
+        if (ragdollScript.IsAlive())
+        {
+            foreach (var bone in ragdollScript.ragdollRigidbodies)
+            {
+                if (!bone.IsAlive()) continue;
+                bone.Position += lift;
+                bone.Velocity = Vector2.Zero;
+            }
+        }
+        rb2d.Position += lift;
+        rb2d.Velocity = Vector2.Zero;
     }
 
     /// <summary>Stands up after <see cref="characterRagdollDelay"/> seconds, unless dead.</summary>

@@ -18,7 +18,7 @@ using Sandbox.Vehicle;
 /// stand-up, break forces while dragged, the car seat and the speed booster.
 /// <para>Units: world units and seconds; speeds in units per second; impulses in newton-seconds.</para>
 /// </summary>
-public partial class PlayerScript : Behaviour
+public partial class PlayerScript : Behaviour, ICharacterFacing
 {
     public const string CHARACTER_IDLE = "idle";
     public const string CHARACTER_WALK = "walk";
@@ -96,6 +96,7 @@ public partial class PlayerScript : Behaviour
     internal bool isRunPressed;
     internal bool canMove;
     internal bool canFlip = true;
+    internal bool isLimp;
     internal Vector2 vel;
     internal CharacterBehaviour? charController;
     internal PlayerArmController? playerArmController;
@@ -201,7 +202,9 @@ public partial class PlayerScript : Behaviour
 
         if (isGrounded && !isAttacking) ChooseGroundState(origin);
 
-        if (rb2d.IsAlive()) rb2d.Velocity = vel;
+        // A limp body is the bones' to move: forcing the main body's velocity while they fall
+        // strains the joints they hang from until one breaks.
+        if (rb2d.IsAlive() && !isLimp) rb2d.Velocity = vel;
 
         if (CanJump())
         {

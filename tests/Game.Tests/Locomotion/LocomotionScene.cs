@@ -15,7 +15,7 @@ namespace Game.Tests.Locomotion;
 /// <summary>
 /// A world with flat ground (top at y = 0), a HUD move stick driven by a scripted pointer, and a
 /// character reduced to what the locomotion touches: the root's state, hub and held weapon, a
-/// 90 kg main body standing at 2.5 on its foot capsule, the main state machine and a camera
+/// 90 kg main body standing at 2.42 on its foot capsule, the main state machine and a camera
 /// point. One physics step of 0.02 s per frame.
 /// </summary>
 public abstract class LocomotionScene : IDisposable
@@ -23,8 +23,8 @@ public abstract class LocomotionScene : IDisposable
     protected const float Step = 0.02f;
     protected const float BodyMass = 90f;
 
-    /// <summary>The main body's height standing: its foot capsule, 1 long, is centred 2 below it.</summary>
-    protected const float StandingHeight = 2.5f;
+    /// <summary>The main body's height standing: its foot capsule, 0.84 long, is centred 2 below it.</summary>
+    protected const float StandingHeight = 2.42f;
 
     /// <summary>Velocity set at a step, less the ground's friction over that step.</summary>
     protected static void AssertSpeed(float expected, float actual) => Assert.InRange(actual, expected - 0.1f, expected + 0.1f);
@@ -116,7 +116,7 @@ public abstract class LocomotionScene : IDisposable
         body.Mass = BodyMass;
         body.Constraints = RigidbodyConstraints2D.FreezeRotation;
         var capsule = main.AddComponent<CapsuleCollider2D>();
-        capsule.Size = new Vector2(1f, 0.8f);
+        capsule.Size = new Vector2(0.84f, 0.8f);
         capsule.Direction = CapsuleDirection2D.Horizontal;
         capsule.Offset = templateOffset ?? new Vector2(-2f, -0.1f);
 

@@ -91,7 +91,7 @@ public sealed class LocomotionTests : LocomotionScene
         HoldStick(0, -90);
         Host.StepSeconds(1f);
         float crouchedHeight = hero.Height;
-        Assert.InRange(crouchedHeight, 0.45f, 0.55f);
+        Assert.InRange(crouchedHeight, StandingHeight - 2.05f, StandingHeight - 1.95f);
 
         var ceiling = new GameObject("Ceiling") { Layer = Content.Setup.GameLayers.Ground };
         ceiling.Transform.Position = new Vector3(0f, 3.5f, 0f);
