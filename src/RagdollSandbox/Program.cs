@@ -1,3 +1,4 @@
+using Content.Scenes.TestMap;
 using Content.Setup;
 using Engine.Desktop;
 using Engine.Diagnostics;
@@ -14,8 +15,10 @@ using var host = new DesktopHost();
 GameSetup.Install(host.Runtime, dataFolder);
 var scenes = host.Runtime.Scenes;
 SceneCatalog.RegisterAll(scenes);
+TestMapScene.Register(scenes);
 
-string startScene = SceneCatalog.StartScene;
+// The developer test map until the boot scene exists.
+string startScene = TestMapScene.SceneName;
 if (args.Length > 0)
 {
     if (scenes.IsRegistered(args[0])) startScene = args[0];

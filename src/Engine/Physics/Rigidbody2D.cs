@@ -442,7 +442,8 @@ public sealed class Rigidbody2D : Behaviour
         var position = transform.Position;
         body.SetTransform(new Vector2(position.X, position.Y).ToAether(), transform.Rotation * AetherConvert.DegToRad);
         SyncedVersion = transform.Version;
-        foreach (var collider in colliders)
+        // A rebuild detaches and re-attaches the collider, which edits the list being walked.
+        foreach (var collider in colliders.ToArray())
         {
             if (collider.OnOwnerObject) collider.RebuildIfReshaped();
         }

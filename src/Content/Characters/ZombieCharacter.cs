@@ -1,0 +1,9 @@
+using Engine.Scenes;
+
+namespace Content.Characters;
+
+/// <summary>The human template in a zombie look, shambling with the zombie state machine.</summary>
+public static class ZombieCharacter
+{
+    public static Template Zombie(int skin = 0) => new($"Zombie {skin}", () => HumanCharacter.Build($"Zombie {skin}", zombie: true, skin));
+}

@@ -1,0 +1,17 @@
+using Engine;
+
+namespace Sandbox.Game;
+
+/// <summary>
+/// The sandbox map's mode switch, reached through <see cref="Instance"/>. Here only what the HUD
+/// reads: whether the take-control icons are shown.
+/// </summary>
+public class GameModeController : Behaviour
+{
+    public static GameModeController? Instance;
+
+    /// <summary>Whether the take-control icons above the characters are shown.</summary>
+    public bool IconsViewEnabled { get; set; } = true;
+
+    protected override void OnCreate() => Instance = this;
+}

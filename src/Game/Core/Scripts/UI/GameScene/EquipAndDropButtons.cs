@@ -1,0 +1,115 @@
+using Engine;
+using Engine.UI;
+using Sandbox.Finish;
+
+/// <summary>
+/// The HUD's context controls: take-item, drop, get-out and horn buttons and the objects of the
+/// two sticks and the jump button. Others show and hide them and hand over the action a button
+/// runs; this component attaches and removes the click listeners. At a level's finish it hides
+/// the movement controls.
+/// </summary>
+public class EquipAndDropButtons : Behaviour
+{
+    /// <summary>The component created last.</summary>
+    public static EquipAndDropButtons? Instance;
+
+    public GameObject? aimJoystick;
+    public GameObject? moveJoystick;
+    public Button? equipItemButton;
+    public Button? dropItemButton;
+    public Button? getoutCarButton;
+    public Button? beepButton;
+    public GameObject? jumpButton;
+
+    private Action? onEquip;
+    private Action? onUnequip;
+    private Action? onCarGetout;
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnEnable() => FinishLevel.OnFinishLevel += OnFinishLevel;
+
+    protected override void OnDisable() => FinishLevel.OnFinishLevel -= OnFinishLevel;
+
+    protected override void OnStart()
+    {
+        // The move stick and the jump button keep the visibility the scene gives them.
+        Show(equipItemButton, false);
+        Show(dropItemButton, false);
+        Show(getoutCarButton, false);
+        Show(beepButton, false);
+        Show(aimJoystick, false);
+    }
+
+    /// <summary>
+    /// Every show with an action adds one more listener; listeners of earlier shows stay until the
+    /// next hide, which removes them all.
+    /// </summary>
+    public void DropButtonActive(bool flag, Action? callback)
+    {
+        Show(dropItemButton, flag);
+        if (callback is not null) onUnequip = callback;
+        if (!flag)
+        {
+            onUnequip = null;
+            dropItemButton?.OnClick.RemoveAllListeners();
+            return;
+        }
+        if (onUnequip is not null) dropItemButton?.OnClick.AddListener(onUnequip);
+    }
+
+    /// <summary>The jump button shows exactly while the get-out button does not.</summary>
+    public void GetoutCarButtonActive(bool flag, Action? callback)
+    {
+        Show(jumpButton, !flag);
+        ToggleSingleListener(getoutCarButton, flag, callback, ref onCarGetout);
+    }
+
+    public void EquipButtonActive(bool flag, Action? callback) => ToggleSingleListener(equipItemButton, flag, callback, ref onEquip);
+
+    /// <summary>One more listener per show; nothing is stored.</summary>
+    public void BeepButtonActive(bool flag, Action? callback)
+    {
+        Show(beepButton, flag);
+        if (!flag) beepButton?.OnClick.RemoveAllListeners();
+        else if (callback is not null) beepButton?.OnClick.AddListener(callback);
+    }
+
+    public void SetAimJoystick(bool flag) => Show(aimJoystick, flag);
+
+    /// <summary>Hides the movement controls; a shown take, drop or get-out button stays.</summary>
+    public void OnFinishLevel()
+    {
+        Show(aimJoystick, false);
+        Show(moveJoystick, false);
+        Show(beepButton, false);
+        Show(jumpButton, false);
+    }
+
+    /// <summary>
+    /// A show stores and attaches the action only when none is stored; any other call clears it and
+    /// every listener, so a second show without a hide leaves the button with no listener.
+    /// </summary>
+    private static void ToggleSingleListener(Button? button, bool flag, Action? callback, ref Action? stored)
+    {
+        Show(button, flag);
+        if (flag && stored is null)
+        {
+            stored = callback ?? (() => { });
+            button?.OnClick.AddListener(stored);
+            return;
+        }
+        stored = null;
+        button?.OnClick.RemoveAllListeners();
+    }
+
+    private static void Show(Component? component, bool flag)
+    {
+        if (component.IsAlive()) component.GameObject.SetActive(flag);
+    }
+
+    private static void Show(GameObject? gameObject, bool flag)
+    {
+        if (gameObject.IsAlive()) gameObject.SetActive(flag);
+    }
+}

@@ -1,0 +1,157 @@
+using System.Collections;
+using Engine;
+using Engine.Physics;
+using Engine.Routines;
+using Sandbox.Character;
+
+/// <summary>
+/// The whole-body side of the locomotion: limp and stand-up, break forces while dragged, the
+/// handlers of control, status, weapon-aim and car events.
+/// </summary>
+public partial class PlayerScript
+{
+    /// <summary>How far above a lying main body the stand-up looks for the ground beneath it.</summary>
+    private const float LiftProbeHeight = 0.5f;
+
+    public void SetCampagnBones() => ragdollScript?.SetCampagnBones();
+
+    public void SetSandboxBones() => ragdollScript?.SetSandboxBones();
+
+    /// <summary>
+    /// Goes limp. The rig's pending routines and this component's own (the delayed stand-up, the
+    /// collider test) stop; a delayed end of a swing still comes.
+    /// </summary>
+    public void RagdollOn()
+    {
+        if (ragdollScript.IsAlive())
+        {
+            ragdollScript.StopAllCoroutines();
+            ragdollScript.SwitchRagdoll(true);
+        }
+        MainColliderSetActive(false);
+        isLimp = true;
+        StopAllCoroutines();
+    }
+
+    public void RagdollOff()
+    {
+        ragdollScript?.SwitchRagdoll(false);
+        MainColliderSetActive(true);
+        isLimp = false;
+        LiftOntoFeet();
+    }
+
+    /// <summary>
+    /// A limp body lies with its main body low, which would put the foot capsule under the ground
+    /// when it comes back: lift the body, bones and all, so that the capsule stands on the ground below it.
+    /// </summary>
+    private void LiftOntoFeet()
+    {
+        var collider = characterInteractionController?.mainCharacterCollider;
+        if (!rb2d.IsAlive() || !collider.IsAlive()) return;
+        var position = rb2d.Position;
+        var ground = Physics2D.Raycast(position + new Vector2(0f, LiftProbeHeight), -Vector2.UnitY, LiftProbeHeight + GroundRayLength, groundMask);
+        if (!ground) return;
+        float standingY = ground.Point.Y - currentMainColOffset.X + collider.Size.X / 2f;
+        if (position.Y >= standingY) return;
+        // The bones hang from the main body: they come up with it, or they would pull it down again.
+        var lift = new Vector2(0f, standingY - position.Y);
+        if (ragdollScript.IsAlive())
+        {
+            foreach (var bone in ragdollScript.ragdollRigidbodies)
+            {
+                if (!bone.IsAlive()) continue;
+                bone.Position += lift;
+                bone.Velocity = Vector2.Zero;
+            }
+        }
+        rb2d.Position += lift;
+        rb2d.Velocity = Vector2.Zero;
+    }
+
+    /// <summary>Stands up after <see cref="characterRagdollDelay"/> seconds, unless dead.</summary>
+    public void DelayedRagdollOff()
+    {
+        if (charController.IsAlive() && charController.Status == CharacterStatus.Dead) return;
+        StartCoroutine(StandUpLater());
+    }
+
+    private IEnumerator StandUpLater()
+    {
+        yield return new WaitForSeconds(characterRagdollDelay);
+        RagdollOff();
+    }
+
+    /// <summary>
+    /// Keeps this component's copy of the control type, the camera attachment, movement and the
+    /// animation controller in step with who controls the character.
+    /// </summary>
+    public void OnControlChange(CharacterControlType newControlType)
+    {
+        bool alive = charController.IsAlive() && charController.Status == CharacterStatus.Alive;
+        if (newControlType != CharacterControlType.Player && controlType == CharacterControlType.Player && alive)
+            CameraAttacher.Instance?.DetachCamera(false);
+
+        if (newControlType == CharacterControlType.Player && controlType != CharacterControlType.Player)
+        {
+            if (alive && cameraPoint.IsAlive()) CameraAttacher.Instance?.AttachCameraToTransform(cameraPoint.Transform);
+            controlType = CharacterControlType.Player;
+            canMove = true;
+        }
+        else
+        {
+            controlType = newControlType;
+            if (controlType != CharacterControlType.None) canMove = true;
+            else
+            {
+                canMove = false;
+                xAxis = 0f;
+                yAxis = 0f;
+                isJumpPressed = false;
+                vel = Vector2.Zero;
+                ChangeAnimationState(CHARACTER_IDLE);
+            }
+        }
+
+        if (controlType == CharacterControlType.AIAggresive && zombieController is not null) ChangeAnimator(zombieController);
+        else if (controlType == CharacterControlType.Player && playerController is not null) ChangeAnimator(playerController);
+    }
+
+    /// <summary>At death: limp, and the player's weapon is let go.</summary>
+    public void OnStatusChange(CharacterStatus characterStatus)
+    {
+        if (characterStatus != CharacterStatus.Dead) return;
+        ragdollScript?.StopAllCoroutines();
+        RagdollOn();
+        if (charController?.lastControlType == CharacterControlType.Player) characterInteractionController?.DropWeapon();
+    }
+
+    /// <summary>With a weapon held the body faces where the arm aims.</summary>
+    public void OnCharacterWeaponDirectionChange(float direction)
+    {
+        if (charController.IsAlive() && charController.Status == CharacterStatus.Dead) return;
+        if (charWeapon.IsAlive() && charWeapon.WeaponEquipped) FlipCharacter(direction);
+    }
+
+    /// <summary>Every car's announcement; only the player's own character takes or leaves the seat.</summary>
+    public void OnCarInteraction(bool isEnter)
+    {
+        if (!charController.IsAlive() || charController.ControlType != CharacterControlType.Player) return;
+        canMove = !isEnter;
+        if (isEnter)
+        {
+            FlipCharacter(1f);
+            ragdollScript?.SetKinematic(true);
+            if (ikManager.IsAlive()) ikManager.Enabled = false;
+            if (charController.ControlType != CharacterControlType.Player) return;
+            MainColliderSetActive(false);
+            ChangeAnimationState(CHARACTER_SITTING);
+            characterInteractionController?.DropWeapon();
+            return;
+        }
+        ragdollScript?.SetKinematic(false);
+        if (ikManager.IsAlive()) ikManager.Enabled = true;
+        MainColliderSetActive(true);
+        ChangeAnimationState(CHARACTER_IDLE);
+    }
+}
