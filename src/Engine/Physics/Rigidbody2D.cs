@@ -30,9 +30,7 @@ public sealed class Rigidbody2D : Behaviour
     private Vector2? moveTarget;
     private float? rotationTarget;
     private Vector2 velocityBeforeMove;
-    private Vector2 injectedVelocity;
     private float angularVelocityBeforeMove;
-    private float injectedAngularVelocity;
     private bool moving;
     private PhysicsWorld? world;
     private Body? body;
@@ -368,15 +366,13 @@ public sealed class Rigidbody2D : Behaviour
         if (moveTarget is { } target)
         {
             velocityBeforeMove = b.LinearVelocity.ToNumerics();
-            injectedVelocity = (target - b.Position.ToNumerics()) / deltaTime;
-            b.LinearVelocity = injectedVelocity.ToAether();
+            b.LinearVelocity = ((target - b.Position.ToNumerics()) / deltaTime).ToAether();
             moving = true;
         }
         if (rotationTarget is { } angle)
         {
             angularVelocityBeforeMove = b.AngularVelocity;
-            injectedAngularVelocity = (angle * AetherConvert.DegToRad - b.Rotation) / deltaTime;
-            b.AngularVelocity = injectedAngularVelocity;
+            b.AngularVelocity = (angle * AetherConvert.DegToRad - b.Rotation) / deltaTime;
             moving = true;
         }
         if (moving) b.Awake = true;
@@ -388,16 +384,18 @@ public sealed class Rigidbody2D : Behaviour
         var b = body!;
         if (moving)
         {
+            // A moved body gets back exactly the velocity it had before the move. What the solver
+            // added during the step is its answer to the lent velocity (joints pulling against the
+            // move); kept, it would pile up step after step while a pose drives the body and be
+            // released all at once when the moves stop, whipping the limbs off a ragdoll.
             if (moveTarget is { } target)
             {
-                var after = b.LinearVelocity.ToNumerics();
-                b.LinearVelocity = (after - injectedVelocity + velocityBeforeMove).ToAether();
+                b.LinearVelocity = velocityBeforeMove.ToAether();
                 if (bodyType == RigidbodyType2D.Kinematic) b.Position = target.ToAether();
             }
             if (rotationTarget is { } angle)
             {
-                float after = b.AngularVelocity;
-                b.AngularVelocity = after - injectedAngularVelocity + angularVelocityBeforeMove;
+                b.AngularVelocity = angularVelocityBeforeMove;
                 if (bodyType == RigidbodyType2D.Kinematic) b.Rotation = angle * AetherConvert.DegToRad;
             }
             moving = false;

@@ -158,6 +158,27 @@ public sealed class BodyTests : PhysicsScene
         Assert.Equal(0f, bone.AngularVelocity, 2);
     }
 
+    [Fact]
+    public void A_jointed_body_driven_by_rotation_moves_is_released_without_a_pent_up_spin()
+    {
+        // A forearm hanging from a fixed elbow, swung by a pose that keeps asking for large turns.
+        var elbow = BoxBody("elbow", new Vector2(0f, 2f), new Vector2(0.2f, 0.2f), RigidbodyType2D.Static);
+        var forearm = BoxBody("forearm", new Vector2(0f, 1.5f), new Vector2(0.2f, 1f));
+        var hinge = forearm.GameObject.AddComponent<HingeJoint2D>();
+        hinge.Anchor = new Vector2(0f, 0.5f);
+        hinge.ConnectedBody = elbow;
+        Steps(1);
+
+        for (int i = 0; i < 100; i++)
+        {
+            forearm.MoveRotation(forearm.Rotation + (i % 2 == 0 ? 60f : -50f));
+            Steps(1);
+        }
+        // The joint's answers to the lent turns must not have piled up into the body's own spin.
+        Steps(1);
+        Assert.InRange(forearm.AngularVelocity, -500f, 500f); // about -190 from gravity alone; over -900 when the answers pile up
+    }
+
     public static TheoryData<string> Followers => new() { "kinematic", "unsimulated" };
 
     [Theory]
