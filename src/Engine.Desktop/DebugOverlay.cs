@@ -12,6 +12,9 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed class DebugOverlay
 {
+    private const int PanelWidth = 330;
+    private const int PanelHeight = 30;
+
     private readonly PhysicsDebugView physicsView = new();
     private readonly Stopwatch frameClock = Stopwatch.StartNew();
     private double smoothedFrameMs = 16.7;
@@ -31,8 +34,11 @@ internal sealed class DebugOverlay
 
         string bodies = physics is null ? "no physics" : $"{physics.BodyCount} bodies";
         string line = $"{smoothedFrameMs:0.0} ms  {1000.0 / Math.Max(0.001, smoothedFrameMs):0} fps  {bodies}";
-        Raylib.DrawRectangle(8, 8, 330, 30, new Raylib_cs.Color(0, 0, 0, 170));
-        text.Draw(line, new Rectangle(16, 12, 320, 24), 18f, TextAlignment.MiddleLeft, Color.White);
+        // Bottom right, where the game's own HUD keeps clear.
+        int left = Math.Max(0, Screen.Width - PanelWidth - 8);
+        int top = Math.Max(0, Screen.Height - PanelHeight - 8);
+        Raylib.DrawRectangle(left, top, PanelWidth, PanelHeight, new Raylib_cs.Color(0, 0, 0, 170));
+        text.Draw(line, new Rectangle(left + 8, top + 3, PanelWidth - 16, PanelHeight - 6), 18f, TextAlignment.MiddleLeft, Color.White);
     }
 
     private void DrawPhysics(PhysicsWorld physics, Camera camera)
