@@ -35,8 +35,7 @@ internal static class PhysicsBenchmark
         var rawBytes = new List<string>();
         foreach (int rigs in RigCounts)
         {
-            var raw = Best(() => RawRagdolls.Run(rigs, Steps, WarmupSteps));
-            var ours = Best(() => OurRagdolls.Run(rigs, Steps, WarmupSteps));
+            var (ours, raw) = BestOfAlternating(rigs);
             double ratio = ours.MillisecondsPerStep / raw.MillisecondsPerStep;
             if (rigs == 100) overhead = ratio;
             rawBytes.Add(string.Format(culture, "N={0}: {1:F0}", rigs, raw.BytesPerStep));
@@ -47,17 +46,27 @@ internal static class PhysicsBenchmark
         output.WriteLine(string.Format(culture, "overhead {0:F2}", overhead));
     }
 
-    private static BenchResult Best(Func<BenchResult> run)
+    /// <summary>Runs both sides in turn, so that load from elsewhere on the machine falls on both alike, and keeps each side's best.</summary>
+    private static (BenchResult Ours, BenchResult Raw) BestOfAlternating(int rigs)
     {
-        BenchResult best = default;
+        BenchResult ours = default;
+        BenchResult raw = default;
         for (int i = 0; i < Runs; i++)
         {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect();
-            var result = run();
-            if (i == 0 || result.MillisecondsPerStep < best.MillisecondsPerStep) best = result;
+            Collect();
+            var rawRun = RawRagdolls.Run(rigs, Steps, WarmupSteps);
+            Collect();
+            var ourRun = OurRagdolls.Run(rigs, Steps, WarmupSteps);
+            if (i == 0 || rawRun.MillisecondsPerStep < raw.MillisecondsPerStep) raw = rawRun;
+            if (i == 0 || ourRun.MillisecondsPerStep < ours.MillisecondsPerStep) ours = ourRun;
         }
-        return best;
+        return (ours, raw);
+    }
+
+    private static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 }

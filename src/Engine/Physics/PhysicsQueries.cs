@@ -59,7 +59,6 @@ internal sealed class PhysicsQueries
         if (!TryDirection(origin, direction, distance, out var unit, out float length)) return 0;
         filter = contactFilter;
         hits = results;
-        firstOnly = onlyFirst;
         rayLength = length;
 
         // The library's ray ignores shapes that hold its start; those come first, at distance 0.
@@ -71,6 +70,7 @@ internal sealed class PhysicsQueries
             if (onlyFirst) return 1;
         }
 
+        firstOnly = onlyFirst;
         world.Aether.RayCast(rayCallback, origin.ToAether(), (origin + unit * length).ToAether());
         results.Sort(ByDistance);
         if (onlyFirst && results.Count > 1) results.RemoveRange(1, results.Count - 1);

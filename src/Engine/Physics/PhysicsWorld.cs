@@ -13,6 +13,8 @@ namespace Engine.Physics;
 /// <para>Each physics step: bodies follow transforms that code moved, gravity scale and moves are
 /// set up, the library steps, poses are written back to transforms (parents before children), then
 /// collision and trigger callbacks run, then joints that passed their break limits break.</para>
+/// <para>Limits of the library: a body moves at most 2 m per step (100 m/s at the 0.02 s step);
+/// faster pushes are capped there.</para>
 /// <para>Layers: a collision matrix (all layers touch by default), each collider's excluded layers
 /// and ignored collider pairs, all applied by the library's contact filter.</para>
 /// </summary>

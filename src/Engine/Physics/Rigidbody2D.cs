@@ -32,6 +32,8 @@ public sealed class Rigidbody2D : Behaviour
     private Vector2 velocityBeforeMove;
     private float angularVelocityBeforeMove;
     private bool moving;
+    private Vector2 writtenPosition;
+    private float writtenRotation;
     private PhysicsWorld? world;
     private Body? body;
 
@@ -411,13 +413,20 @@ public sealed class Rigidbody2D : Behaviour
             return;
         }
         // A sleeping body is written too when a parent's write carried its transform along.
-        if (b.Enabled && bodyType != RigidbodyType2D.Static && (b.Awake || Transform.Version != SyncedVersion)) WritePose();
+        bool carried = Transform.Version != SyncedVersion;
+        if (b.Enabled && bodyType != RigidbodyType2D.Static && (b.Awake || carried) && (carried || MovedSinceWrite(b))) WritePose();
         SyncedVersion = Transform.Version;
     }
+
+    /// <summary>Moves below a micrometre and a ten-thousandth of a degree are not written, so resting bodies leave their transforms alone.</summary>
+    private bool MovedSinceWrite(Body b)
+        => Vector2.DistanceSquared(b.Position.ToNumerics(), writtenPosition) > 1e-12f || MathF.Abs(b.Rotation - writtenRotation) > 1e-6f;
 
     private void WritePose()
     {
         var position = body!.Position.ToNumerics();
+        writtenPosition = position;
+        writtenRotation = body.Rotation;
         float rotation = body.Rotation * AetherConvert.RadToDeg;
         var transform = Transform;
         var parent = transform.Parent;
@@ -439,6 +448,8 @@ public sealed class Rigidbody2D : Behaviour
         var transform = Transform;
         var position = transform.Position;
         body.SetTransform(new Vector2(position.X, position.Y).ToAether(), transform.Rotation * AetherConvert.DegToRad);
+        writtenPosition = body.Position.ToNumerics();
+        writtenRotation = body.Rotation;
         SyncedVersion = transform.Version;
         // A rebuild detaches and re-attaches the collider, which edits the list being walked.
         foreach (var collider in colliders.ToArray())

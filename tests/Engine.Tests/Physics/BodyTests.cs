@@ -128,6 +128,22 @@ public sealed class BodyTests : PhysicsScene
     }
 
     [Fact]
+    public void A_sleeping_dynamic_child_stays_where_it_lies_when_its_parent_moves()
+    {
+        var platform = BoxBody("platform", Vector2.Zero, Vector2.One, RigidbodyType2D.Kinematic);
+        var crate = BoxBody("crate", new Vector2(3f, 0f), Vector2.One);
+        crate.GravityScale = 0f;
+        crate.Transform.SetParent(platform.Transform);
+        Steps(60); // long enough to fall asleep
+
+        platform.Velocity = new Vector2(2f, 0f);
+        Steps(10);
+        Assert.Equal(0.4f, platform.Position.X, 3);
+        Assert.Equal(new Vector2(3f, 0f), Flat(crate.Transform.Position), new Vector2Comparer(1e-4f));
+        Assert.Equal(new Vector2(3f, 0f), crate.Position, new Vector2Comparer(1e-4f));
+    }
+
+    [Fact]
     public void Kinematic_moves_are_reached_during_the_next_step_and_push_what_is_in_the_way()
     {
         var pusher = BoxBody("pusher", Vector2.Zero, Vector2.One, RigidbodyType2D.Kinematic);

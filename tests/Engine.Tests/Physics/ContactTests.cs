@@ -63,6 +63,17 @@ public sealed class ContactTests : PhysicsScene
     }
 
     [Fact]
+    public void A_listener_added_during_a_contact_hears_it_enter_once_then_stay()
+    {
+        Ground();
+        var box = BoxBody("box", new Vector2(0f, 0.6f), Vector2.One);
+        Steps(20);
+        var log = box.GameObject.AddComponent<ContactLog>();
+        Steps(3);
+        Assert.Equal(new[] { "enter", "stay", "stay" }, log.Calls);
+    }
+
+    [Fact]
     public void A_capsule_resting_on_two_boxes_gets_one_enter_per_collider_pair()
     {
         // A capsule is three shapes; its contacts with one collider still make one pair.

@@ -79,6 +79,16 @@ public sealed class FilterTests : PhysicsScene
     }
 
     [Fact]
+    public void A_body_touches_only_what_the_contact_filter_admits()
+    {
+        var (box, _) = Scene(Parts);
+        Assert.True(RestsOnGround(box));
+        Assert.True(box.IsTouching(new ContactFilter2D(1 << GroundLayer)));
+        Assert.False(box.IsTouching(new ContactFilter2D(1 << Bullet)));
+        Assert.True(box.IsTouching(new ContactFilter2D()));
+    }
+
+    [Fact]
     public void Excluded_layers_of_one_collider_keep_it_off_those_layers()
     {
         var (box, _) = Scene(Parts);
