@@ -1,4 +1,3 @@
-using Content.Scenes.TestMap;
 using Content.Setup;
 using Engine.Desktop;
 using Engine.Diagnostics;
@@ -15,10 +14,8 @@ using var host = new DesktopHost();
 GameSetup.Install(host.Runtime, dataFolder);
 var scenes = host.Runtime.Scenes;
 SceneCatalog.RegisterAll(scenes);
-TestMapScene.Register(scenes);
 
-// The developer test map until the boot scene exists.
-string startScene = TestMapScene.SceneName;
+string startScene = SceneCatalog.StartScene;
 if (args.Length > 0)
 {
     if (scenes.IsRegistered(args[0])) startScene = args[0];
