@@ -12,8 +12,9 @@ namespace Content.Samples.Animation;
 
 /// <summary>
 /// A developer scene that shows the animation kit at work: a skeleton cross-fading through its
-/// clips, an arm reaching for a wandering target with limb IK, a character changing skin every two
-/// seconds, a follow camera trailing a drifting marker, and a wall that takes a hole every second.
+/// clips, an arm reaching with limb IK for the mouse (a wandering target until the mouse moves), a
+/// character changing skin every two seconds or on N, a follow camera trailing a drifting marker,
+/// and a wall that takes a hole where it is clicked and every second.
 /// </summary>
 public static class AnimationSample
 {
@@ -51,6 +52,7 @@ public static class AnimationSample
         orbit.Centre = new Vector2(-1.2f, -0.6f);
         orbit.Radius = new Vector2(0.25f, 0.22f);
         orbit.Speed = 70f;
+        target.AddComponent<PointerTarget>();
         var hand = reacher.Transform.Find("UpperBody/RightUpperArm/RightLowerArm/RightHand")!;
         var solver = hand.GameObject.AddComponent<LimbSolver2D>();
         solver.Effector = hand;

@@ -1,9 +1,11 @@
-using Engine;
 using Engine.Destructible;
+using Engine.Rendering;
+using Engine.UI;
+using Engine;
 
 namespace Content.Samples.Animation;
 
-/// <summary>Stamps a hole every interval at a point sweeping across an area (a stand-in for gunfire).</summary>
+/// <summary>Stamps a hole where the wall is clicked, and every interval at a point sweeping across an area (a stand-in for gunfire).</summary>
 public sealed class HoleDriller : Behaviour
 {
     private float untilNext;
@@ -21,6 +23,11 @@ public sealed class HoleDriller : Behaviour
 
     protected override void OnUpdate()
     {
+        if (WorldInput.GetPointerDown() && Camera.Main is { } camera)
+        {
+            var clicked = camera.ScreenToWorldPoint(WorldInput.PointerPosition);
+            DestructibleSprite.StampAll(new Vector2(clicked.X, clicked.Y), HoleSize, GameRandom.Range(0f, 360f), Shape, LayerMask.Everything);
+        }
         untilNext -= Time.DeltaTime;
         if (untilNext > 0f) return;
         untilNext = Interval;

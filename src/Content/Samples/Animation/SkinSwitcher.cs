@@ -1,9 +1,10 @@
-using Engine;
+using Engine.Input;
 using Engine.Skins;
+using Engine;
 
 namespace Content.Samples.Animation;
 
-/// <summary>Every few seconds shows the next look: through the first library's labels, then the second's.</summary>
+/// <summary>Every few seconds, or when N is pressed, shows the next look: through the first library's labels, then the second's.</summary>
 public sealed class SkinSwitcher : Behaviour
 {
     private float untilNext;
@@ -16,6 +17,7 @@ public sealed class SkinSwitcher : Behaviour
     protected override void OnUpdate()
     {
         untilNext -= Time.DeltaTime;
+        if (Input.GetKeyDown(Key.N)) untilNext = 0f;
         if (untilNext > 0f || Libraries.Count == 0) return;
         untilNext = SecondsPerSkin;
         step++;
