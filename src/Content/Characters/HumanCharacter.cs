@@ -62,7 +62,9 @@ public static class HumanCharacter
         pointObject.Transform.SetParent(root.Transform, worldPositionStays: false);
         pointObject.Transform.LocalPosition = main.Transform.LocalPosition;
         var cameraPoint = pointObject.AddComponent<PlayerCameraTarget>();
-        cameraPoint.followTarget = main.Transform;
+        // The hips, not the main body: a limp main body has no collider, and once an explosion
+        // tears the waist off it would fall through the ground with the camera behind it.
+        cameraPoint.followTarget = rig.Bones[PartType.LowerBody].Transform;
         cameraPoint.forwardOffset = 3f;
 
         var arm = rig.RightHandTarget.GameObject.AddComponent<PlayerArmController>();

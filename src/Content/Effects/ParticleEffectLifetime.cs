@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Physics;
 using Engine.Rendering;
 
 namespace Content.Effects;
@@ -6,6 +7,8 @@ namespace Content.Effects;
 /// <summary>
 /// Plays a particle effect once and then removes it: a burst at the first frame, a steady stream
 /// for <see cref="EmitSeconds"/>, and the object destroyed when the last particle has faded.
+/// Its particles rest on the ground found below the effect (looked up again as it moves, since a
+/// stream travels with a loose limb).
 /// </summary>
 public sealed class ParticleEffectLifetime : Behaviour
 {
@@ -15,6 +18,9 @@ public sealed class ParticleEffectLifetime : Behaviour
     public float StreamRate { get; set; }
 
     public float EmitSeconds { get; set; }
+
+    /// <summary>How far below the effect the ground is looked for, in world units.</summary>
+    private const float FloorSearchDistance = 30f;
 
     private ParticleEmitter? emitter;
     private float age;
@@ -30,6 +36,7 @@ public sealed class ParticleEffectLifetime : Behaviour
             Destroy(GameObject);
             return;
         }
+        FindFloor();
         if (Burst > 0) emitter.Emit(Burst);
         emitter.Rate = EmitSeconds > 0f ? StreamRate : 0f;
     }
@@ -38,7 +45,16 @@ public sealed class ParticleEffectLifetime : Behaviour
     {
         if (emitter is null) return;
         age += Time.DeltaTime;
+        FindFloor();
         if (age >= EmitSeconds) emitter.Rate = 0f;
         if (age >= TotalSeconds) Destroy(GameObject);
+    }
+
+    private void FindFloor()
+    {
+        if (emitter is null || GameRuntime.Current.GetSystem<PhysicsWorld>() is null) return;
+        var position = Transform.Position;
+        var hit = Physics2D.Raycast(new Vector2(position.X, position.Y), -Vector2.UnitY, FloorSearchDistance, LayerMask.GetMask("Ground"));
+        emitter.FloorHeight = hit ? hit.Point.Y : null;
     }
 }

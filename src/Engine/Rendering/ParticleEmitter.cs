@@ -26,6 +26,12 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Particles per second emitted continuously (0 for bursts only).</summary>
     public float Rate { get; set; }
 
+    /// <summary>
+    /// World height of the ground under the effect, if any: falling particles come to rest on it
+    /// (blood pools) instead of sinking through the ground they are drawn over.
+    /// </summary>
+    public float? FloorHeight { get; set; }
+
     private float emitDebt;
 
     public IReadOnlyList<Particle> Particles => particles;
@@ -74,6 +80,11 @@ public sealed class ParticleEmitter : Renderer
             }
             p.Velocity.Y -= Gravity * dt;
             p.Position += p.Velocity * dt;
+            if (FloorHeight is { } floor && p.Position.Y < floor && p.Velocity.Y < 0f)
+            {
+                p.Position.Y = floor;
+                p.Velocity = Vector2.Zero;
+            }
             particles[i] = p;
         }
     }

@@ -71,13 +71,13 @@ public sealed class TransformTests : IDisposable
         var parent = new GameObject("parent");
         var child = new GameObject("child");
         child.Transform.SetParent(parent.Transform);
-        var camera = child.AddComponent<Rendering.Camera>();
+        var camera = child.AddComponent<Engine.Rendering.Camera>();
         parent.SetActive(false);
         Assert.True(child.ActiveSelf);
         Assert.False(child.ActiveInHierarchy);
-        Assert.Null(parent.GetComponentInChildren<Rendering.Camera>());
-        Assert.Same(camera, parent.GetComponentInChildren<Rendering.Camera>(includeInactive: true));
-        Assert.Null(EngineObject.FindFirstOfType<Rendering.Camera>());
-        Assert.Single(EngineObject.FindAllOfType<Rendering.Camera>(includeInactive: true));
+        Assert.Null(parent.GetComponentInChildren<Engine.Rendering.Camera>());
+        Assert.Same(camera, parent.GetComponentInChildren<Engine.Rendering.Camera>(includeInactive: true));
+        Assert.Null(EngineObject.FindFirstOfType<Engine.Rendering.Camera>());
+        Assert.Single(EngineObject.FindAllOfType<Engine.Rendering.Camera>(includeInactive: true));
     }
 }
