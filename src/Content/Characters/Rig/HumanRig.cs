@@ -113,13 +113,13 @@ public static class HumanRig
 
         var bones = new Dictionary<PartType, CharacterPart>();
         var ignoreLimits = new List<HingeJoint2D>();
-        foreach (var spec in Bones)
+        foreach (var layout in Bones)
         {
-            var twinBone = twin.Transform.Find(CharacterSkeleton.PathOf(spec.Part))!;
-            var parent = ParentOf(spec.Part) is { } parentPart ? bones[TypeOf(parentPart)].GameObject : rig;
-            var part = Bone(spec, parent, twinBone, parentBody: parent == rig ? mainBody : parent.GetComponent<Rigidbody2D>()!, library, skin, layer);
-            bones[spec.Type] = part;
-            if (spec.KeepsLimits) ignoreLimits.Add(part.GetComponent<HingeJoint2D>()!);
+            var twinBone = twin.Transform.Find(CharacterSkeleton.PathOf(layout.Part))!;
+            var parent = ParentOf(layout.Part) is { } parentPart ? bones[TypeOf(parentPart)].GameObject : rig;
+            var part = Bone(layout, parent, twinBone, parentBody: parent == rig ? mainBody : parent.GetComponent<Rigidbody2D>()!, library, skin, layer);
+            bones[layout.Type] = part;
+            if (layout.KeepsLimits) ignoreLimits.Add(part.GetComponent<HingeJoint2D>()!);
         }
 
         var ragdoll = root.AddComponent<RagdollScript>();
@@ -143,44 +143,44 @@ public static class HumanRig
 
     private static PartType TypeOf(CharacterBodyPart part) => Bones.First(b => b.Part == part).Type;
 
-    private static CharacterPart Bone(BoneSpec spec, GameObject parent, Transform twinBone, Rigidbody2D parentBody, SpriteLibraryAsset library, int skin, int layer)
+    private static CharacterPart Bone(BoneSpec layout, GameObject parent, Transform twinBone, Rigidbody2D parentBody, SpriteLibraryAsset library, int skin, int layer)
     {
-        var bone = new GameObject(spec.Part.ToString()) { Layer = layer };
+        var bone = new GameObject(layout.Part.ToString()) { Layer = layer };
         bone.Transform.SetParent(parent.Transform, worldPositionStays: false);
         bone.Transform.LocalPosition = twinBone.LocalPosition;
 
         var renderer = bone.AddComponent<SpriteRenderer>();
         renderer.SortingLayerName = CharacterSkeleton.SortingLayer;
-        renderer.SortingOrder = CharacterRigLayout.SortingOrder(spec.Part);
-        string category = CharacterRigLayout.Category(spec.Part);
+        renderer.SortingOrder = CharacterRigLayout.SortingOrder(layout.Part);
+        string category = CharacterRigLayout.Category(layout.Part);
         var labels = library.GetCategoryLabelNames(category);
         var resolver = bone.AddComponent<SpriteResolver>();
         if (labels.Count > 0) resolver.SetCategoryAndLabel(category, labels[skin >= 0 && skin < labels.Count ? skin : 0]);
 
         var body = bone.AddComponent<Rigidbody2D>();
-        body.Mass = spec.Mass;
+        body.Mass = layout.Mass;
         body.AngularDrag = 0.5f;
         var capsule = bone.AddComponent<CapsuleCollider2D>();
         capsule.Direction = CapsuleDirection2D.Vertical;
-        capsule.Size = new Vector2(spec.ColliderWidth, spec.ColliderLength) * Scale;
-        capsule.Offset = spec.ColliderCentre * Scale;
+        capsule.Size = new Vector2(layout.ColliderWidth, layout.ColliderLength) * Scale;
+        capsule.Offset = layout.ColliderCentre * Scale;
         capsule.Friction = 0.6f;
 
         var hinge = bone.AddComponent<HingeJoint2D>();
         hinge.ConnectedBody = parentBody;
-        hinge.Limits = new JointAngleLimits2D(spec.LowerLimit, spec.UpperLimit);
+        hinge.Limits = new JointAngleLimits2D(layout.LowerLimit, layout.UpperLimit);
         hinge.UseLimits = true;
-        hinge.BreakForce = spec.BreakForce;
+        hinge.BreakForce = layout.BreakForce;
 
         var follower = bone.AddComponent<copyAnim>();
         follower.target = twinBone.GameObject;
         follower.force = FollowForce;
 
         var part = bone.AddComponent<CharacterPart>();
-        part.type = spec.Type;
-        part.isRootBone = spec.Type == PartType.LowerBody;
+        part.type = layout.Type;
+        part.isRootBone = layout.Type == PartType.LowerBody;
         part.bleedPoints.Add(BleedPoint(bone, "Bleed Point", Vector2.Zero));
-        if (spec.Part == CharacterBodyPart.UpperBody) part.bleedPoints.Add(BleedPoint(bone, "Neck Bleed Point", CharacterRigLayout.Neck * Scale));
+        if (layout.Part == CharacterBodyPart.UpperBody) part.bleedPoints.Add(BleedPoint(bone, "Neck Bleed Point", CharacterRigLayout.Neck * Scale));
         return part;
     }
 
