@@ -8,17 +8,40 @@ namespace Content.Art;
 /// at the image's top left and y growing downwards (the image's own row order); a pixel's centre is
 /// at (x + 0.5, y + 0.5). Colours blend over what is already painted, so shapes layer in the order
 /// they are painted. Make the result drawable with <see cref="ToSprite"/>.
+/// <para>
+/// A painter made with a <see cref="Resolution"/> above 1 paints the same picture with that many
+/// more pixels per coordinate unit: shapes, widths and sizes stay in the caller's units and the
+/// sprite keeps its world size, only sharper (for art shown bigger than it was drawn).
+/// </para>
 /// </summary>
 public sealed class Painter
 {
-    public Painter(Image image) => Image = image;
+    public Painter(Image image)
+    {
+        Image = image;
+        Width = image.Width;
+        Height = image.Height;
+    }
 
     public Painter(int width, int height) : this(new Image(width, height)) { }
 
+    /// <param name="resolution">Image pixels per coordinate unit.</param>
+    public Painter(int width, int height, float resolution)
+        : this(new Image(Math.Max(1, (int)MathF.Ceiling(width * resolution)), Math.Max(1, (int)MathF.Ceiling(height * resolution))))
+    {
+        Width = width;
+        Height = height;
+        Resolution = resolution;
+    }
+
     public Image Image { get; }
 
-    public int Width => Image.Width;
-    public int Height => Image.Height;
+    /// <summary>Size in coordinate units (image pixels divided by <see cref="Resolution"/>).</summary>
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Image pixels per coordinate unit; 1 unless the painter was made with another.</summary>
+    public float Resolution { get; } = 1f;
 
     public Painter Clear(Color color)
     {
@@ -105,26 +128,28 @@ public sealed class Painter
     /// default); <paramref name="border"/> gives nine-slice borders in pixels (left, bottom, right, top).
     /// </summary>
     public Sprite ToSprite(string name, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, Vector2? pivot = null, Vector4 border = default) =>
-        new(name, Image, pixelsPerUnit, pivot) { Border = border };
+        new(name, Image, pixelsPerUnit * Resolution, pivot) { Border = border * Resolution };
 
     private delegate void PixelAction(int index, Vector2 point, float coverage);
 
     private Painter Cover(Shape area, Func<Vector2, float> distance, PixelAction paint)
     {
         var (left, top, right, bottom) = area.Bounds;
-        int x0 = Math.Max(0, (int)MathF.Floor(left) - 1);
-        int y0 = Math.Max(0, (int)MathF.Floor(top) - 1);
-        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(right) + 1);
-        int y1 = Math.Min(Height - 1, (int)MathF.Ceiling(bottom) + 1);
+        float scale = Resolution;
+        int imageWidth = Image.Width;
+        int x0 = Math.Max(0, (int)MathF.Floor(left * scale) - 1);
+        int y0 = Math.Max(0, (int)MathF.Floor(top * scale) - 1);
+        int x1 = Math.Min(imageWidth - 1, (int)MathF.Ceiling(right * scale) + 1);
+        int y1 = Math.Min(Image.Height - 1, (int)MathF.Ceiling(bottom * scale) + 1);
         for (int y = y0; y <= y1; y++)
         {
             for (int x = x0; x <= x1; x++)
             {
-                var point = new Vector2(x + 0.5f, y + 0.5f);
-                // One pixel of soft edge: the distance from the pixel centre decides how much of it is covered.
-                float coverage = Math.Clamp(0.5f - distance(point), 0f, 1f);
+                var point = new Vector2((x + 0.5f) / scale, (y + 0.5f) / scale);
+                // One image pixel of soft edge: the distance from the pixel centre decides how much of it is covered.
+                float coverage = Math.Clamp(0.5f - distance(point) * scale, 0f, 1f);
                 if (coverage <= 0f) continue;
-                paint((y * Width + x) * 4, point, coverage);
+                paint((y * imageWidth + x) * 4, point, coverage);
             }
         }
         Image.MarkChanged();

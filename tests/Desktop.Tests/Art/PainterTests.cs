@@ -94,4 +94,24 @@ public class PainterTests
         Assert.Equal(new Vector2(0.5f, 0f), sprite.Pivot);
         Assert.Equal(new Vector4(4, 4, 4, 4), sprite.Border);
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(3f)]
+    public void A_higher_resolution_paints_the_same_picture_with_more_pixels(float resolution)
+    {
+        var painter = new Painter(30, 20, resolution);
+        painter.FillCircle(new Vector2(10f, 10f), 8f, Color.Red);
+        var sprite = painter.ToSprite("dot", 10f);
+
+        Assert.Equal((int)(30 * resolution), painter.Image.Width);
+        Assert.Equal(new Vector2(3f, 2f), sprite.WorldSize);
+        int Pixel(float x) => (int)(x * resolution);
+        Assert.Equal(255, painter.Image.GetAlpha(Pixel(10f), Pixel(10f)));  // inside
+        Assert.Equal(255, painter.Image.GetAlpha(Pixel(16.5f), Pixel(10f))); // inside, near the edge
+        Assert.Equal(0, painter.Image.GetAlpha(Pixel(19f), Pixel(10f)));    // outside
+        // The soft edge is one image pixel wide whatever the resolution.
+        int softPixels = Enumerable.Range(0, painter.Image.Width).Count(x => painter.Image.GetAlpha(x, Pixel(10f)) is > 0 and < 255);
+        Assert.InRange(softPixels, 1, 4);
+    }
 }

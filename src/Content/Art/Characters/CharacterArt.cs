@@ -42,14 +42,34 @@ public static class CharacterArt
         }
     }
 
-    public static SpriteLibraryAsset Build(string name, IReadOnlyList<CharacterLook> looks)
+    private static readonly Dictionary<(bool Zombies, float Resolution), SpriteLibraryAsset> sharp = new();
+
+    /// <summary>
+    /// The player or zombie library painted with <paramref name="resolution"/> times the pixels, for
+    /// a body shown that much bigger (see <see cref="Scaled"/>); painted once per resolution.
+    /// </summary>
+    public static SpriteLibraryAsset Painted(bool zombies, float resolution)
+    {
+        if (resolution == 1f) return zombies ? ZombieLibrary : PlayerLibrary;
+        lock (sharp)
+        {
+            if (sharp.TryGetValue((zombies, resolution), out var existing)) return existing;
+            var library = zombies
+                ? Build("Zombie skins", CharacterLooks.Zombies, resolution)
+                : Build("Player skins", CharacterLooks.Players, resolution);
+            sharp[(zombies, resolution)] = library;
+            return library;
+        }
+    }
+
+    public static SpriteLibraryAsset Build(string name, IReadOnlyList<CharacterLook> looks, float resolution = 1f)
     {
         var library = new SpriteLibraryAsset(name);
         foreach (var part in Enum.GetValues<CharacterBodyPart>())
         {
             for (int i = 0; i < looks.Count; i++)
             {
-                library.AddCategoryLabel(CharacterPartPainter.Paint(part, looks[i]), CharacterRigLayout.Category(part), i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                library.AddCategoryLabel(CharacterPartPainter.Paint(part, looks[i], resolution), CharacterRigLayout.Category(part), i.ToString(System.Globalization.CultureInfo.InvariantCulture));
             }
         }
         return library;

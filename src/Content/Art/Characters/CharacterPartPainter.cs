@@ -17,28 +17,29 @@ public static class CharacterPartPainter
     /// <summary>The far limbs are shaded as if further from the light.</summary>
     private const float FarLimbShade = 0.8f;
 
-    public static Sprite Paint(CharacterBodyPart part, CharacterLook look)
+    /// <param name="resolution">Image pixels per layout pixel: above 1 for a body shown bigger than its layout.</param>
+    public static Sprite Paint(CharacterBodyPart part, CharacterLook look, float resolution = 1f)
     {
         string name = $"{look.Name} {part}";
         return part switch
         {
-            CharacterBodyPart.Head => Head(name, look),
-            CharacterBodyPart.UpperBody => UpperBody(name, look),
-            CharacterBodyPart.LowerBody => LowerBody(name, look),
-            CharacterBodyPart.LeftUpperArm => UpperArm(name, Far(look)),
-            CharacterBodyPart.RightUpperArm => UpperArm(name, look),
-            CharacterBodyPart.LeftLowerArm => LowerArm(name, Far(look)),
-            CharacterBodyPart.RightLowerArm => LowerArm(name, look),
-            CharacterBodyPart.LeftUpperLeg => UpperLeg(name, Far(look)),
-            CharacterBodyPart.RightUpperLeg => UpperLeg(name, look),
-            CharacterBodyPart.LeftLowerLeg => LowerLeg(name, Far(look)),
-            _ => LowerLeg(name, look),
+            CharacterBodyPart.Head => Head(name, look, resolution),
+            CharacterBodyPart.UpperBody => UpperBody(name, look, resolution),
+            CharacterBodyPart.LowerBody => LowerBody(name, look, resolution),
+            CharacterBodyPart.LeftUpperArm => UpperArm(name, Far(look), resolution),
+            CharacterBodyPart.RightUpperArm => UpperArm(name, look, resolution),
+            CharacterBodyPart.LeftLowerArm => LowerArm(name, Far(look), resolution),
+            CharacterBodyPart.RightLowerArm => LowerArm(name, look, resolution),
+            CharacterBodyPart.LeftUpperLeg => UpperLeg(name, Far(look), resolution),
+            CharacterBodyPart.RightUpperLeg => UpperLeg(name, look, resolution),
+            CharacterBodyPart.LeftLowerLeg => LowerLeg(name, Far(look), resolution),
+            _ => LowerLeg(name, look, resolution),
         };
     }
 
-    private static Sprite Head(string name, CharacterLook look)
+    private static Sprite Head(string name, CharacterLook look, float resolution)
     {
-        var p = new Painter(44, 54);
+        var p = new Painter(44, 54, resolution);
         Part(p, Shape.Capsule(new(22f, 40f), new(22f, 50f), 5f), look.Skin);
         var skull = Shape.Ellipse(new(22f, 29f), 15f, 17f);
         Part(p, skull, look.Skin);
@@ -155,9 +156,9 @@ public static class CharacterPartPainter
         }
     }
 
-    private static Sprite UpperBody(string name, CharacterLook look)
+    private static Sprite UpperBody(string name, CharacterLook look, float resolution)
     {
-        var p = new Painter(50, 58);
+        var p = new Painter(50, 58, resolution);
         var torso = Shape.RoundedRect(8f, 6f, 34f, 48f, 11f);
         p.Fill(torso, look.Shirt);
         if (look.Stripe is { } stripe)
@@ -177,9 +178,9 @@ public static class CharacterPartPainter
         return p.ToSprite(name, CharacterRigLayout.PixelsPerUnit, new Vector2(0.5f, 6f / 58f));
     }
 
-    private static Sprite LowerBody(string name, CharacterLook look)
+    private static Sprite LowerBody(string name, CharacterLook look, float resolution)
     {
-        var p = new Painter(46, 34);
+        var p = new Painter(46, 34, resolution);
         var hips = Shape.RoundedRect(6f, 3f, 34f, 28f, 9f);
         p.Fill(hips, look.Pants);
         p.FillRect(6f, 5f, 34f, 4f, look.Pants * Gray(0.55f));
@@ -188,9 +189,9 @@ public static class CharacterPartPainter
         return p.ToSprite(name, CharacterRigLayout.PixelsPerUnit, new Vector2(0.5f, 28f / 34f));
     }
 
-    private static Sprite UpperArm(string name, CharacterLook look)
+    private static Sprite UpperArm(string name, CharacterLook look, float resolution)
     {
-        var p = new Painter(22, 46);
+        var p = new Painter(22, 46, resolution);
         var arm = Shape.Capsule(new(11f, 9f), new(11f, 36f), 7.5f);
         p.Fill(arm, look.Skin);
         var sleeve = look.LongSleeves || look.Undead ? arm : Shape.RoundedRect(3.5f, 1.5f, 15f, 21f, 7f);
@@ -201,9 +202,9 @@ public static class CharacterPartPainter
         return p.ToSprite(name, CharacterRigLayout.PixelsPerUnit, new Vector2(0.5f, 37f / 46f));
     }
 
-    private static Sprite LowerArm(string name, CharacterLook look)
+    private static Sprite LowerArm(string name, CharacterLook look, float resolution)
     {
-        var p = new Painter(22, 52);
+        var p = new Painter(22, 52, resolution);
         var forearm = Shape.Capsule(new(11f, 8f), new(11f, 33f), 6.5f);
         bool covered = look.LongSleeves && !look.Undead;
         p.Fill(forearm, covered ? look.Shirt : look.Skin);
@@ -216,16 +217,16 @@ public static class CharacterPartPainter
         return p.ToSprite(name, CharacterRigLayout.PixelsPerUnit, new Vector2(0.5f, 44f / 52f));
     }
 
-    private static Sprite UpperLeg(string name, CharacterLook look)
+    private static Sprite UpperLeg(string name, CharacterLook look, float resolution)
     {
-        var p = new Painter(26, 54);
+        var p = new Painter(26, 54, resolution);
         Part(p, Shape.Capsule(new(13f, 10f), new(13f, 43f), 9.5f), look.Pants);
         return p.ToSprite(name, CharacterRigLayout.PixelsPerUnit, new Vector2(0.5f, 44f / 54f));
     }
 
-    private static Sprite LowerLeg(string name, CharacterLook look)
+    private static Sprite LowerLeg(string name, CharacterLook look, float resolution)
     {
-        var p = new Painter(36, 60);
+        var p = new Painter(36, 60, resolution);
         var shin = Shape.Capsule(new(13f, 9f), new(13f, 44f), 8.5f);
         if (look.Undead)
         {

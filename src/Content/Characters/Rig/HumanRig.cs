@@ -79,8 +79,9 @@ public static class HumanRig
         // The game's layers are named at start-up; a rig built before that (a tool, a test) names them itself.
         if (Layers.NameToLayer(PartsLayerName) < 0) GameLayers.Define();
         int layer = Layers.NameToLayer(PartsLayerName);
-        var playerLibrary = CharacterArt.Scaled(CharacterArt.PlayerLibrary, Scale);
-        var zombieLibrary = CharacterArt.Scaled(CharacterArt.ZombieLibrary, Scale);
+        // Painted with as many more pixels as the body is bigger than its layout, so it stays sharp.
+        var playerLibrary = CharacterArt.Scaled(CharacterArt.Painted(zombies: false, Scale), Scale);
+        var zombieLibrary = CharacterArt.Scaled(CharacterArt.Painted(zombies: true, Scale), Scale);
         var library = zombie ? zombieLibrary : playerLibrary;
         var waist = mainBody.Transform.Position;
         mainBody.Mass = MainBodyMass;
