@@ -48,17 +48,23 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Whether text uses raylib's built-in font (no TrueType font was found).</summary>
     public bool FontIsFallback => fontIsFallback;
 
+    /// <summary>
+    /// When set, every frame advances the game by this many seconds instead of the real frame
+    /// time, so that a test in a window plays out the same on a fast or a slow machine.
+    /// </summary>
+    public float? FixedFrameDelta { get; set; }
+
     /// <summary>Called at the start of every frame (tests drive scripted checks from here).</summary>
     public event Action? BeforeFrame;
 
-    /// <summary>Runs until the window is closed, or for <paramref name="maxSeconds"/> of real time when given.</summary>
+    /// <summary>Runs until the window is closed, or for <paramref name="maxSeconds"/> of real time (of game time with <see cref="FixedFrameDelta"/>) when given.</summary>
     public void Run(double? maxSeconds = null)
     {
         double elapsed = 0;
         while (!Raylib.WindowShouldClose() && (maxSeconds is null || elapsed < maxSeconds))
         {
             RunFrame();
-            elapsed += Raylib.GetFrameTime();
+            elapsed += FixedFrameDelta ?? Raylib.GetFrameTime();
         }
     }
 
@@ -69,7 +75,7 @@ public sealed class DesktopHost : IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
         UpdateScreen();
         BeforeFrame?.Invoke();
-        float delta = Raylib.GetFrameTime();
+        float delta = FixedFrameDelta ?? Raylib.GetFrameTime();
         Runtime.RunFrame(delta > 0f ? delta : 1f / 60f);
     }
 

@@ -19,7 +19,7 @@ public class TestMapWindowTests
         Directory.CreateDirectory(shots);
         string data = Path.Combine(Path.GetTempPath(), "ragdoll-desktop-tests", Guid.NewGuid().ToString("N"));
         var device = new ScriptedInputDevice();
-        using var host = new DesktopHost(input: device);
+        using var host = new DesktopHost(input: device) { FixedFrameDelta = 1f / 60f };
         GameSetup.Install(host.Runtime, data);
         TestMapScene.Register(host.Runtime.Scenes);
         host.Runtime.Scenes.LoadNow(TestMapScene.SceneName);
@@ -65,7 +65,7 @@ public class TestMapWindowTests
         device.KeyUp(TestMapDeveloperKeys.StandUp);
         host.Run(maxSeconds: 2.0);
         Capture(host, Path.Combine(shots, "3-stood-up.png"));
-        Assert.True(MathF.Abs(body.Position.Y - standingY) < 0.3f, $"the main body is not back at standing height ({body.Position.Y:0.00}, standing {standingY:0.00})");
+        Assert.True(MathF.Abs(body.Position.Y - standingY) < 0.3f, $"the main body is not back at standing height ({body.Position.Y:0.00}, standing {standingY:0.00}, turned {body.Rotation:0})");
         Assert.True(head.Position.Y > limpHeadY + 1f && head.Position.Y > standingY + 1f, $"the head did not come up again (limp {limpHeadY:0.00}, now {head.Position.Y:0.00})");
     }
 

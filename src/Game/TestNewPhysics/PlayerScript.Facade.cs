@@ -29,7 +29,6 @@ public partial class PlayerScript
             ragdollScript.SwitchRagdoll(true);
         }
         MainColliderSetActive(false);
-        isLimp = true;
         StopAllCoroutines();
     }
 
@@ -37,7 +36,6 @@ public partial class PlayerScript
     {
         ragdollScript?.SwitchRagdoll(false);
         MainColliderSetActive(true);
-        isLimp = false;
         LiftOntoFeet();
     }
 

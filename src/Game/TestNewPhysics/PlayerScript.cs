@@ -96,7 +96,6 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
     internal bool isRunPressed;
     internal bool canMove;
     internal bool canFlip = true;
-    internal bool isLimp;
     internal Vector2 vel;
     internal CharacterBehaviour? charController;
     internal PlayerArmController? playerArmController;
@@ -202,9 +201,8 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
 
         if (isGrounded && !isAttacking) ChooseGroundState(origin);
 
-        // A limp body is the bones' to move: forcing the main body's velocity while they fall
-        // strains the joints they hang from until one breaks.
-        if (rb2d.IsAlive() && !isLimp) rb2d.Velocity = vel;
+        // Limp or not: while movement is on, the main body takes the built velocity.
+        if (rb2d.IsAlive()) rb2d.Velocity = vel;
 
         if (CanJump())
         {
