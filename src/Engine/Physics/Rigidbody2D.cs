@@ -159,12 +159,16 @@ public sealed class Rigidbody2D : Behaviour
         }
     }
 
-    /// <summary>The body's origin (its object's position) in world space; setting it teleports the body and its object.</summary>
+    /// <summary>
+    /// The body's origin (its object's position) in world space; setting it teleports the body and
+    /// its object. An object moved by code since the last step reads where it was put, even before
+    /// the body is taken there at the next step.
+    /// </summary>
     public Vector2 Position
     {
         get
         {
-            if (body is not null) return body.Position.ToNumerics();
+            if (body is not null && !TransformMovedSinceSync) return body.Position.ToNumerics();
             var position = Transform.Position;
             return new Vector2(position.X, position.Y);
         }
@@ -180,7 +184,7 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>The body's rotation in degrees; setting it turns the body and its object at once.</summary>
     public float Rotation
     {
-        get => body is not null ? body.Rotation * AetherConvert.RadToDeg : Transform.Rotation;
+        get => body is not null && !TransformMovedSinceSync ? body.Rotation * AetherConvert.RadToDeg : Transform.Rotation;
         set
         {
             if (!float.IsFinite(value)) return;
@@ -200,6 +204,13 @@ public sealed class Rigidbody2D : Behaviour
     internal bool IsRemoving { get; private set; }
 
     internal long SyncedVersion { get; set; }
+
+    /// <summary>
+    /// The object was moved by code (or carried by a parent) since the body last took its pose;
+    /// the body follows at the next step. Readers then see the new pose, so that a rotation move
+    /// asked for now starts from the angle the body will have, not the one it is leaving.
+    /// </summary>
+    private bool TransformMovedSinceSync => Transform.Version != SyncedVersion;
 
     internal int Depth { get; set; }
 

@@ -54,17 +54,41 @@ public partial class PlayerScript
         if (position.Y >= standingY) return;
         // The bones hang from the main body: they come up with it, or they would pull it down again.
         var lift = new Vector2(0f, standingY - position.Y);
-        if (ragdollScript.IsAlive())
-        {
-            foreach (var bone in ragdollScript.ragdollRigidbodies)
-            {
-                if (!bone.IsAlive()) continue;
-                bone.Position += lift;
-                bone.Velocity = Vector2.Zero;
-            }
-        }
+        if (ragdollScript.IsAlive()) LiftBones(ragdollScript.ragdollRigidbodies, lift);
         rb2d.Position += lift;
         rb2d.Velocity = Vector2.Zero;
+    }
+
+    /// <summary>
+    /// Lifts the bones by their transforms, top bones only: the bones below follow through the
+    /// hierarchy, so the standing pose just set on the transforms is kept whole. (A bone's body
+    /// still lies where it fell until the next step; lifting each from there would put the limp
+    /// positions under the standing angles and tear the joints apart.)
+    /// </summary>
+    private static void LiftBones(Rigidbody2D[] bones, Vector2 lift)
+    {
+        var lifted = new HashSet<Transform>();
+        foreach (var bone in bones)
+        {
+            if (bone.IsAlive()) lifted.Add(bone.Transform);
+        }
+        foreach (var bone in bones)
+        {
+            if (!bone.IsAlive()) continue;
+            bone.Velocity = Vector2.Zero;
+            bone.AngularVelocity = 0f;
+            if (HasLiftedAncestor(bone.Transform, lifted)) continue;
+            bone.Transform.Position += new Vector3(lift, 0f);
+        }
+    }
+
+    private static bool HasLiftedAncestor(Transform bone, HashSet<Transform> lifted)
+    {
+        for (var parent = bone.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (lifted.Contains(parent)) return true;
+        }
+        return false;
     }
 
     /// <summary>Stands up after <see cref="characterRagdollDelay"/> seconds, unless dead.</summary>

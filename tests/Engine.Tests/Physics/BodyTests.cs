@@ -195,6 +195,25 @@ public sealed class BodyTests : PhysicsScene
         Assert.InRange(forearm.AngularVelocity, -500f, 500f); // about -190 from gravity alone; over -900 when the answers pile up
     }
 
+    [Fact]
+    public void A_body_moved_by_code_reads_its_new_pose_before_the_step_so_moves_start_from_it()
+    {
+        var wheel = BoxBody("wheel", Vector2.Zero, new Vector2(1f, 0.2f));
+        wheel.GravityScale = 0f;
+        wheel.AngularDrag = 0f;
+        wheel.AngularVelocity = 2000f;
+        Steps(10); // spun well past a full turn: the body's own angle is 400 and more
+        wheel.AngularVelocity = 0f;
+
+        wheel.Transform.Rotation = 40f;
+        Assert.Equal(40f, wheel.Rotation, 3);
+        wheel.MoveRotation(wheel.Rotation + 10f);
+        Steps(1);
+
+        Assert.Equal(50f, wheel.Rotation, 1);
+        Assert.Equal(0f, wheel.AngularVelocity, 1);
+    }
+
     public static TheoryData<string> Followers => new() { "kinematic", "unsimulated" };
 
     [Theory]
