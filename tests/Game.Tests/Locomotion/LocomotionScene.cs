@@ -36,8 +36,8 @@ public abstract class LocomotionScene : IDisposable
         Screen.Width = 1920;
         Screen.Height = 1080;
         Host = new HeadlessHost(frameDelta: Step);
-        GameSetup.Install(Host.Runtime, Host.DataFolder);
         Device = Host.UseScriptedInput();
+        GameSetup.Install(Host.Runtime, Host.DataFolder);
         BuildGround();
         BuildHud();
         CameraAttacher = new GameObject("Camera attacher").AddComponent<CameraAttacher>();
