@@ -53,10 +53,6 @@ public abstract class LocomotionScene : IDisposable
         Host.Dispose();
         Screen.Width = 1280;
         Screen.Height = 720;
-        PlayerScript.Instance = null;
-        PlayerMobileInputAdapter.Instance = null;
-        CameraAttacher.Instance = null;
-        Sandbox.Vehicle.Car.OnCarInteraction = null;
     }
 
     private static void BuildGround()

@@ -4,4 +4,6 @@ namespace Sandbox.Finish;
 public class FinishLevel : Engine.Behaviour
 {
     public static Action? OnFinishLevel;
+
+    static FinishLevel() => Engine.WorldStatics.ResetOnWorldEnd(() => OnFinishLevel = null);
 }

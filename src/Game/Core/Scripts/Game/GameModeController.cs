@@ -8,10 +8,18 @@ namespace Sandbox.Game;
 /// </summary>
 public class GameModeController : Behaviour
 {
+    /// <summary>The controller created last; cleared when it is destroyed.</summary>
     public static GameModeController? Instance;
 
     /// <summary>Whether the take-control icons above the characters are shown.</summary>
     public bool IconsViewEnabled { get; set; } = true;
 
+    static GameModeController() => WorldStatics.ResetOnWorldEnd(() => Instance = null);
+
     protected override void OnCreate() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
 }

@@ -8,4 +8,6 @@ namespace Sandbox.Vehicle;
 public class Car : Engine.Behaviour
 {
     public static Action<bool>? OnCarInteraction;
+
+    static Car() => Engine.WorldStatics.ResetOnWorldEnd(() => OnCarInteraction = null);
 }
