@@ -3,8 +3,9 @@ using Engine;
 namespace Sandbox.Game;
 
 /// <summary>
-/// The sandbox map's mode switch, reached through <see cref="Instance"/>. Here only what the HUD
-/// reads: whether the take-control icons are shown.
+/// Stand-in for the sandbox map's mode switch, reached through <see cref="Instance"/>: only what
+/// the HUD reads, whether the take-control icons are shown. It does not switch modes or hand
+/// control to a character yet.
 /// </summary>
 public class GameModeController : Behaviour
 {
