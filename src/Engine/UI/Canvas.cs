@@ -19,6 +19,12 @@ public sealed class Canvas : Behaviour
     public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
     public float MatchWidthOrHeight { get; set; } = DefaultMatch;
     public int SortingOrder { get; set; }
+
+    /// <summary>
+    /// For a canvas inside another: draw its subtree by its own <see cref="SortingOrder"/> among the
+    /// screen canvases, free of the parent's masks, instead of in its parent's order (pop-ups).
+    /// </summary>
+    public bool OverrideSorting { get; set; }
     public float WorldUnitsPerUnit { get; set; } = 0.01f;
 
     public static IReadOnlyList<Canvas> AllEnabled => enabledCanvases;
