@@ -51,6 +51,7 @@ public sealed class DesktopHost : IDisposable
 
         Runtime = new GameRuntime(randomSeed);
         var font = FontLoader.Load(out fontIsFallback);
+        TextMetrics.Install(new RaylibFontMetrics(font));
         Runtime.AddSystem(new InputSystem(input ?? new RaylibInputDevice()));
         Runtime.AddSystem(new EventSystem());
         Runtime.AddSystem(new AudioSystem(RaylibAudioDevice.OpenOrSilent()));
@@ -148,6 +149,8 @@ public sealed class DesktopHost : IDisposable
         {
             Log.Exception(exception, "closing the game");
         }
+        // The font goes with the window.
+        TextMetrics.Install(null);
         Raylib.CloseWindow();
     }
 }
