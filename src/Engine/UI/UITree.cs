@@ -113,7 +113,13 @@ public static class UITree
         Mapping mapping = parentMapping;
         if (rectTransform is not null)
         {
-            if (!isRoot) layout = rectTransform.LayoutIn(parentLayout);
+            var layoutGroup = node.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } g ? g : null;
+            if (!isRoot)
+            {
+                layout = rectTransform.LayoutIn(parentLayout);
+                if (layoutGroup is not null && layoutGroup.Fit(layout.Size)) layout = rectTransform.LayoutIn(parentLayout);
+            }
+            layoutGroup?.Arrange(layout.Size);
             var scale = new Vector2(node.Transform.LocalScale.X, node.Transform.LocalScale.Y);
             if (!isRoot && scale != Vector2.One)
             {
