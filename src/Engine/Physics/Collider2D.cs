@@ -32,6 +32,8 @@ public abstract class Collider2D : Behaviour
     private int listenerOtherCount = -1;
     private GameObject? listenerOther;
     private (bool Collisions, bool Triggers) listeners;
+    private List<Collider2D>? ignoredPartners;
+    private PhysicsWorld? ignoredIn;
 
     /// <summary>A trigger reports overlaps (trigger callbacks) and never pushes.</summary>
     public bool IsTrigger
@@ -193,6 +195,7 @@ public abstract class Collider2D : Behaviour
     protected internal override void OnDestroy()
     {
         Detach();
+        if (ignoredPartners is { Count: > 0 }) ignoredIn!.ForgetIgnoredPairs(this, ignoredPartners);
         GameObject.LayerChanged -= OnLayerChanged;
         Transform.ParentChanged -= OnParentChanged;
     }
@@ -324,6 +327,20 @@ public abstract class Collider2D : Behaviour
     }
 
     internal void RefilterContacts() => Refilter();
+
+    /// <summary>Keeps the partners of this collider's ignored pairs, so that its pairs can be dropped when it is destroyed.</summary>
+    internal void IgnoredPairChanged(PhysicsWorld inWorld, Collider2D partner, bool ignore)
+    {
+        if (ignore)
+        {
+            ignoredIn = inWorld;
+            (ignoredPartners ??= new List<Collider2D>()).Add(partner);
+        }
+        else
+        {
+            ignoredPartners?.Remove(partner);
+        }
+    }
 
     private void OnLayerChanged(GameObject _) => Refilter();
 
