@@ -33,6 +33,7 @@ public sealed class Rigidbody2D : Behaviour
     private Vector2 velocityBeforeMove;
     private float angularVelocityBeforeMove;
     private bool moving;
+    private bool movedByCode;
     private Vector2 writtenPosition;
     private float writtenRotation;
     private PhysicsWorld? world;
@@ -237,10 +238,17 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>Marks the body as visited by the group sleeper's current pass.</summary>
     internal int RestStamp { get; set; }
 
+    /// <summary>
+    /// Adds the step to <see cref="RestedFor"/> while the body stays still. A move or a placement by
+    /// code breaks the rest even though a move gives back the velocity it lent, so that a bone a
+    /// pose turns slowly is never taken for a resting one.
+    /// </summary>
     internal float TrackRest(float deltaTime)
     {
         var b = body;
-        if (b is null || !b.Enabled || !b.Awake || !b.SleepingAllowed || bodyType == RigidbodyType2D.Static
+        bool moved = movedByCode;
+        movedByCode = false;
+        if (moved || b is null || !b.Enabled || !b.Awake || !b.SleepingAllowed || bodyType == RigidbodyType2D.Static
             || b.LinearVelocity.LengthSquared() > nkast.Aether.Physics2D.Settings.LinearSleepTolerance * nkast.Aether.Physics2D.Settings.LinearSleepTolerance
             || MathF.Abs(b.AngularVelocity) > nkast.Aether.Physics2D.Settings.AngularSleepTolerance)
         {
@@ -461,6 +469,7 @@ public sealed class Rigidbody2D : Behaviour
                 if (bodyType == RigidbodyType2D.Kinematic) b.Rotation = angle * AetherConvert.DegToRad;
             }
             moving = false;
+            movedByCode = true;
         }
         moveTarget = null;
         rotationTarget = null;
@@ -511,6 +520,7 @@ public sealed class Rigidbody2D : Behaviour
         writtenPosition = body.Position.ToNumerics();
         writtenRotation = body.Rotation;
         SyncedVersion = transform.Version;
+        movedByCode = true;
         // A rebuild detaches and re-attaches the collider, which edits the list being walked.
         foreach (var collider in colliders.ToArray())
         {

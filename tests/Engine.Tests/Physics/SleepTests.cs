@@ -47,4 +47,20 @@ public sealed class SleepTests : PhysicsScene
         Steps(1);
         Assert.True(box.IsAwake);
     }
+
+    [Fact]
+    public void A_body_moved_every_step_stays_awake_though_the_move_gives_its_velocity_back()
+    {
+        var arm = BoxBody("arm", new Vector2(0f, 2f), new Vector2(0.2f, 1f));
+        arm.GravityScale = 0f;
+        float angle = 0f;
+
+        for (int i = 0; i < 100; i++)
+        {
+            angle += 0.5f; // 25 degrees a second, as a slow pose would turn a bone
+            arm.MoveRotation(angle);
+            Steps(1);
+            Assert.True(arm.IsAwake, $"asleep after {i + 1} steps");
+        }
+    }
 }
