@@ -24,9 +24,8 @@ public sealed class DesktopHost : IDisposable
     /// <param name="input">The input device; the window's mouse and keyboard when not given (tests script their own).</param>
     public DesktopHost(int width = 1280, int height = 720, int randomSeed = 0, IInputDevice? input = null)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, Title);
+        RaylibLog.Install();
+        WindowOpener.Open(width, height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened (is a display available?).");
         Raylib.SetTargetFPS(60);
         // Escape is the game's back button, not a way to close the window.
