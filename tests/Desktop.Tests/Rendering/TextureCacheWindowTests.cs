@@ -4,11 +4,12 @@ using Engine;
 using Engine.Desktop;
 using Engine.Input;
 using Engine.Rendering;
+using Xunit.Abstractions;
 using EngineImage = Engine.Rendering.Image;
 
 namespace Desktop.Tests.Rendering;
 
-public class TextureCacheWindowTests
+public class TextureCacheWindowTests(ITestOutputHelper output)
 {
     [SkippableFact]
     public void Loading_the_test_map_again_and_again_keeps_the_texture_count_of_the_first_load()
@@ -30,6 +31,7 @@ public class TextureCacheWindowTests
                 for (int frame = 0; frame < 3; frame++) host.RunFrame();
                 counts.Add(renderer.TextureCount);
             }
+            output.WriteLine("textures after each load: " + string.Join(", ", counts));
             Assert.All(counts, count => Assert.Equal(counts[0], count));
         }
         finally
