@@ -11,6 +11,7 @@ namespace Content.Scenes.TestMap;
 /// The test map's developer keys on its one character: Tab hands control to the player and back
 /// (the camera pans and zooms meanwhile), L goes limp, U stands up, B spawns blood, X explodes
 /// the ragdoll, H hits for 25, K kills, N shows the next skin. None of them is a movement key.
+/// The legend (<see cref="Content.Phrases.PhraseKeys.TestMapLegend"/>) lists them.
 /// </summary>
 public sealed class TestMapDeveloperKeys : Behaviour
 {
@@ -23,7 +24,6 @@ public sealed class TestMapDeveloperKeys : Behaviour
     public const Key Kill = Key.K;
     public const Key NextSkin = Key.N;
 
-    public const string Legend = "Tab control on/off   L limp   U stand up   B blood   X explode   H hit 25   K kill   N next skin   |   A/D or arrows move, S crouch, Space jump";
 
     public CharacterBehaviour? character;
     public PlayerScript? locomotion;

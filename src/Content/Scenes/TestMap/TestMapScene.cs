@@ -1,8 +1,10 @@
 using Content.Art;
 using Content.Characters;
+using Content.Phrases;
 using Content.Setup;
 using Engine;
 using Engine.Cameras;
+using Engine.Localization;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -127,8 +129,8 @@ public static class TestMapScene
         jump.GameObject.AddComponent<UIImage>().Sprite = new Painter(96, 96).FillCircle(new(48, 48), 46, Color.FromHex("#f6b93b").WithAlpha(0.85f)).StrokeCircle(new(48, 48), 44, 4, ArtKit.Outline).ToSprite("Jump");
         jump.GameObject.AddComponent<VirtualButton>().ButtonName = "Jump";
         var jumpLabel = Child(jump.GameObject, "Label").Stretch().GameObject.AddComponent<Text>();
-        jumpLabel.Value = "Jump";
         jumpLabel.FontSize = 40f;
+        jumpLabel.GameObject.AddComponent<LocalizedText>().Key = PhraseKeys.Jump;
 
         var buttons = canvas.AddComponent<EquipAndDropButtons>();
         buttons.moveJoystick = move.GameObject;
@@ -141,9 +143,9 @@ public static class TestMapScene
         legendRect.GameObject.AddComponent<UIImage>().Color = Color.Black.WithAlpha(0.45f);
         legendRect.GameObject.GetComponent<UIImage>()!.RaycastTarget = false;
         var legend = Child(legendRect.GameObject, "Text").Stretch(20f, 0f, 20f, 0f).GameObject.AddComponent<Text>();
-        legend.Value = TestMapDeveloperKeys.Legend;
         legend.FontSize = 28f;
         legend.Alignment = TextAlignment.MiddleLeft;
+        legend.GameObject.AddComponent<LocalizedText>().Key = PhraseKeys.TestMapLegend;
     }
 
     private static Joystick Stick(GameObject canvas, string name, Vector2 anchor, Vector2 position, bool keyboard)

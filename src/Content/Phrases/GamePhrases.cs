@@ -1,0 +1,51 @@
+using Engine.Localization;
+
+namespace Content.Phrases;
+
+/// <summary>
+/// The game's phrase tables, English and Russian, with a phrase for every key of
+/// <see cref="PhraseKeys"/> in both. The language names are those the game stores.
+/// </summary>
+public static class GamePhrases
+{
+    public const string English = "English";
+    public const string Russian = "Russian";
+
+    /// <summary>The languages as a player picks them, each named in itself, in the order of the language list.</summary>
+    public static readonly IReadOnlyList<(string Language, string OwnName)> Choices = [(Russian, "Русский"), (English, "English")];
+
+    public static IReadOnlyList<PhraseTable> Tables { get; } =
+    [
+        new PhraseTable(English, new Dictionary<string, string>
+        {
+            [PhraseKeys.TestMapLegend] = "Tab control on/off   L limp   U stand up   B blood   X explode   H hit 25   K kill   N next skin   F9 language   F12 screenshot   |   A/D or arrows move, S crouch, Space jump",
+            [PhraseKeys.Jump] = "Jump",
+            [PhraseKeys.SamplePress] = "Press",
+            [PhraseKeys.SampleSound] = "Sound",
+            [PhraseKeys.SampleReadout] = "Joystick: {0:0.00}, {1:0.00}   Slider: {2:0.00}   Toggle: {3}",
+            [PhraseKeys.SampleOn] = "on",
+            [PhraseKeys.SampleOff] = "off",
+            [PhraseKeys.ComebackNotification] = "Your ragdolls miss you! Come back and play.",
+        }),
+        new PhraseTable(Russian, new Dictionary<string, string>
+        {
+            [PhraseKeys.TestMapLegend] = "Tab управление вкл/выкл   L обмякнуть   U встать   B кровь   X взорвать   H удар 25   K убить   N другой облик   F9 язык   F12 снимок экрана   |   A/D или стрелки: ходьба, S присесть, Пробел прыжок",
+            [PhraseKeys.Jump] = "Прыжок",
+            [PhraseKeys.SamplePress] = "Нажми",
+            [PhraseKeys.SampleSound] = "Звук",
+            [PhraseKeys.SampleReadout] = "Джойстик: {0:0.00}, {1:0.00}   Ползунок: {2:0.00}   Переключатель: {3}",
+            [PhraseKeys.SampleOn] = "вкл",
+            [PhraseKeys.SampleOff] = "выкл",
+            [PhraseKeys.ComebackNotification] = "Твои тряпичные куклы скучают! Возвращайся поиграть.",
+        }),
+    ];
+
+    /// <summary>The language of the operating system's user interface when the game has it, else null.</summary>
+    public static string? SystemLanguage()
+        => System.Globalization.CultureInfo.CurrentUICulture.TwoLetterISOLanguageName switch
+        {
+            "ru" => Russian,
+            "en" => English,
+            _ => null,
+        };
+}
