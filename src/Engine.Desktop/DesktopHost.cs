@@ -61,7 +61,7 @@ public sealed class DesktopHost : IDisposable
     public void Run(double? maxSeconds = null)
     {
         double elapsed = 0;
-        while (!Raylib.WindowShouldClose() && (maxSeconds is null || elapsed < maxSeconds))
+        while (!Raylib.WindowShouldClose() && !Application.IsQuitRequested && (maxSeconds is null || elapsed < maxSeconds))
         {
             RunFrame();
             elapsed += FixedFrameDelta ?? Raylib.GetFrameTime();

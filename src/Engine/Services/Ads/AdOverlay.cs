@@ -1,0 +1,123 @@
+using Engine.UI;
+
+namespace Engine.Services.Ads;
+
+/// <summary>
+/// The full-screen picture of a simulated ad: a dark cover that takes every press, a panel with
+/// the ad's text, a countdown and a close button. A rewarded ad counts down to its reward and may
+/// be closed at any time (closing early forfeits the reward); an interstitial's close button works
+/// once its countdown ends. The service drives it with real time and removes it when it closes.
+/// </summary>
+public sealed class AdOverlay : Behaviour
+{
+    /// <summary>Drawn over every game canvas, the loading overlay included.</summary>
+    public const int SortingOrder = 1000;
+
+    private Text countdown = null!;
+    private Text closeLabel = null!;
+    private Button close = null!;
+    private float remaining;
+    private Action? onWatched;
+    private Action? onClosed;
+    private Action? onClicked;
+
+    public AdFormat Format { get; private set; }
+
+    /// <summary>The countdown reached zero: a rewarded ad has earned its reward, an interstitial may be closed.</summary>
+    public bool Watched { get; private set; }
+
+    /// <summary>Real seconds left on the countdown.</summary>
+    public float Remaining => remaining;
+
+    /// <summary>Builds the overlay, kept across scene loads so that a load behind it does not cut the ad short.</summary>
+    internal static AdOverlay Open(AdFormat format, float length, Action onWatched, Action onClosed, Action onClicked)
+    {
+        var root = new GameObject(format == AdFormat.Rewarded ? "Rewarded ad" : "Interstitial ad");
+        root.AddComponent<RectTransform>();
+        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
+        EngineObject.KeepAcrossLoads(root);
+
+        var cover = Child(root, "Cover").Stretch();
+        cover.GameObject.AddComponent<UIImage>().Color = new Color(0.04f, 0.05f, 0.08f, 0.94f);
+
+        var panel = Child(root, "Ad").Place(new Vector2(0.5f, 0.5f), new Vector2(1100f, 620f), pivot: new Vector2(0.5f, 0.5f));
+        panel.GameObject.AddComponent<UIImage>().Color = format == AdFormat.Rewarded ? new Color(0.98f, 0.78f, 0.25f) : new Color(0.45f, 0.72f, 0.95f);
+        var overlay = root.AddComponent<AdOverlay>();
+        panel.GameObject.AddComponent<Button>().OnClick.AddListener(() => overlay.onClicked?.Invoke());
+
+        Label(panel.GameObject, "Title", format == AdFormat.Rewarded ? "Rewarded ad" : "Advertisement", 64f, new Vector2(0f, 180f), new Color(0.1f, 0.12f, 0.16f));
+        Label(panel.GameObject, "Body", "A simulated ad: no network, nothing to buy.", 36f, new Vector2(0f, 60f), new Color(0.1f, 0.12f, 0.16f));
+        overlay.countdown = Label(panel.GameObject, "Countdown", "", 44f, new Vector2(0f, -80f), new Color(0.1f, 0.12f, 0.16f));
+
+        var closeRect = Child(root, "Close").Place(new Vector2(1f, 1f), new Vector2(220f, 90f), new Vector2(-40f, -40f));
+        closeRect.GameObject.AddComponent<UIImage>().Color = new Color(0.15f, 0.17f, 0.22f);
+        overlay.close = closeRect.GameObject.AddComponent<Button>();
+        overlay.closeLabel = Label(closeRect.GameObject, "Label", "Close", 40f, Vector2.Zero, Color.White);
+        overlay.closeLabel.RectTransform.Stretch();
+        overlay.close.OnClick.AddListener(() => overlay.Close());
+
+        overlay.Format = format;
+        overlay.remaining = Math.Max(0f, length);
+        overlay.onWatched = onWatched;
+        overlay.onClosed = onClosed;
+        overlay.onClicked = onClicked;
+        overlay.Refresh();
+        return overlay;
+    }
+
+    /// <summary>Advances the countdown by real seconds.</summary>
+    internal void Tick(float realDelta)
+    {
+        if (IsDestroyed || Watched) return;
+        remaining = Math.Max(0f, remaining - realDelta);
+        if (remaining <= 0f)
+        {
+            Watched = true;
+            onWatched?.Invoke();
+        }
+        Refresh();
+    }
+
+    /// <summary>The player closes the ad (its close button or the back button); an interstitial only once watched. True when it closed.</summary>
+    public bool Close()
+    {
+        if (IsDestroyed || onClosed is null || (Format == AdFormat.Interstitial && !Watched)) return false;
+        var closed = onClosed;
+        onClosed = null;
+        onWatched = null;
+        Destroy(GameObject);
+        closed?.Invoke();
+        return true;
+    }
+
+    private void Refresh()
+    {
+        int seconds = (int)Math.Ceiling(remaining);
+        if (Format == AdFormat.Rewarded)
+        {
+            countdown.Value = Watched ? "Reward earned" : $"Reward in {seconds} s";
+            closeLabel.Value = Watched ? "Close" : "Skip";
+            return;
+        }
+        countdown.Value = Watched ? "" : $"You can close this in {seconds} s";
+        close.Interactable = Watched;
+        closeLabel.Value = Watched ? "Close" : seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static Text Label(GameObject parent, string name, string value, float size, Vector2 position, Color color)
+    {
+        var rect = Child(parent, name).Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 90f), position, new Vector2(0.5f, 0.5f));
+        var text = rect.GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Color = color;
+        return text;
+    }
+
+    internal static RectTransform Child(GameObject parent, string name)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(parent.Transform, false);
+        return child.AddComponent<RectTransform>();
+    }
+}
