@@ -33,8 +33,8 @@ public class Analytics : Behaviour
 
     private LocalAnalyticsService? service;
 
-    /// <summary>The last dependency check, for tests that wait on the worker.</summary>
-    internal Task? DependencyCheck { get; private set; }
+    /// <summary>The running or finished dependency check with its continuation (tools and tests wait on it).</summary>
+    public Task? DependencyCheck { get; private set; }
 
     protected override void OnCreate()
     {

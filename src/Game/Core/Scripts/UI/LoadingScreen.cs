@@ -65,6 +65,7 @@ public class LoadingScreen : Singleton<LoadingScreen>
         {
             if (operation.IsDone)
             {
+                if (slider is not null) slider.Value = operation.Progress;
                 if (canvasGroup is not null) SetCanvasGroupEnabled(canvasGroup, false);
                 if (!operation.Succeeded) Log.Error($"LoadingScreen: '{_nameScene}' could not be loaded; staying in this scene.");
                 yield break;
