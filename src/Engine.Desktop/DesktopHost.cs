@@ -20,6 +20,7 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibRenderer renderer;
     private bool fontIsFallback;
     private bool closed;
+    private volatile bool closeRequested;
 
     /// <param name="input">The input device; the window's mouse and keyboard when not given (tests script their own).</param>
     public DesktopHost(int width = 1280, int height = 720, int randomSeed = 0, IInputDevice? input = null)
@@ -61,12 +62,18 @@ public sealed class DesktopHost : IDisposable
     public void Run(double? maxSeconds = null)
     {
         double elapsed = 0;
-        while (!Raylib.WindowShouldClose() && !Application.IsQuitRequested && (maxSeconds is null || elapsed < maxSeconds))
+        while (!closeRequested && !Raylib.WindowShouldClose() && (maxSeconds is null || elapsed < maxSeconds))
         {
             RunFrame();
             elapsed += FixedFrameDelta ?? Raylib.GetFrameTime();
         }
     }
+
+    /// <summary>
+    /// Asks <see cref="Run"/> to stop after the frame in progress, as closing the window does. Safe
+    /// from any thread (a signal handler asks for it when the terminal sends Ctrl+C).
+    /// </summary>
+    public void RequestClose() => closeRequested = true;
 
     /// <summary>One frame on the real clock.</summary>
     public void RunFrame()

@@ -30,18 +30,19 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         return new SilentAudioDevice();
     }
 
-    public IAudioVoice Play(AudioClip clip, bool loop, float volume, float pan)
+    public IAudioVoice Play(AudioClip clip, bool loop, float volume, float pan, float pitch)
     {
         if (loop)
         {
             var stream = new StreamVoice(clip);
             stream.Volume = volume;
             stream.Pan = pan;
+            stream.Pitch = pitch;
             streams.Add(stream);
             return stream;
         }
         var alias = Raylib.LoadSoundAlias(SoundOf(clip));
-        var voice = new OneShotVoice(alias) { Volume = volume, Pan = pan };
+        var voice = new OneShotVoice(alias) { Volume = volume, Pan = pan, Pitch = pitch };
         Raylib.PlaySound(alias);
         oneShots.Add(voice);
         return voice;
@@ -98,6 +99,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
 
         public float Volume { set { if (!released) Raylib.SetSoundVolume(alias, value); } }
         public float Pan { set { if (!released) Raylib.SetSoundPan(alias, ToRaylibPan(value)); } }
+        public float Pitch { set { if (!released) Raylib.SetSoundPitch(alias, value); } }
         public bool IsPlaying => !released && Raylib.IsSoundPlaying(alias);
 
         public void Stop()
@@ -137,6 +139,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         public bool Released { get; private set; }
         public float Volume { set { if (!Released) Raylib.SetAudioStreamVolume(stream, value); } }
         public float Pan { set { if (!Released) Raylib.SetAudioStreamPan(stream, ToRaylibPan(value)); } }
+        public float Pitch { set { if (!Released) Raylib.SetAudioStreamPitch(stream, value); } }
         public bool IsPlaying => !Released;
 
         public void Feed()

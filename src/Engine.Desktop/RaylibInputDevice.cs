@@ -4,17 +4,24 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>The window's mouse, keyboard and touch points, with y turned to grow upwards.</summary>
+/// <summary>
+/// The window's mouse, keyboard and touch points, with y turned to grow upwards. Key presses come
+/// from raylib's press queue as well as from the held state, so a key pressed and released
+/// between two frames still counts.
+/// </summary>
 internal sealed class RaylibInputDevice : IInputDevice
 {
     private static readonly Dictionary<Key, KeyboardKey> keys = BuildKeyMap();
+    private static readonly Dictionary<KeyboardKey, Key> keysByRaylibKey = keys.ToDictionary(pair => pair.Value, pair => pair.Key);
     private readonly HashSet<Key> held = new();
+    private readonly List<Key> pressedKeys = new();
     private readonly List<(int Id, Vector2 Position)> touchPoints = new();
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerHeld { get; private set; }
     public float WheelDelta { get; private set; }
     public IReadOnlyList<(int Id, Vector2 Position)> TouchPoints => touchPoints;
+    public IReadOnlyList<Key> PressedKeys => pressedKeys;
 
     public void Poll()
     {
@@ -25,6 +32,11 @@ internal sealed class RaylibInputDevice : IInputDevice
         held.Clear();
         foreach (var (key, raylibKey) in keys)
             if (Raylib.IsKeyDown(raylibKey)) held.Add(key);
+        pressedKeys.Clear();
+        // The queue holds the presses of the last event poll (repeats not included); keys the game
+        // does not read are skipped.
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (keysByRaylibKey.TryGetValue((KeyboardKey)code, out var key)) pressedKeys.Add(key);
         touchPoints.Clear();
         // On a plain desktop raylib reports the mouse as touch point 0; that is the mouse path's job.
         int count = Raylib.GetTouchPointCount();

@@ -3,34 +3,96 @@ using Content.Scenes.Menu;
 using Content.Setup;
 using Engine.Desktop;
 using Engine.Diagnostics;
+using Engine.Services.Ads;
 using Engine.Storage;
+using RagdollSandbox;
 
 // The game starts in the boot scene, which loads "Menu". A developer may name a registered scene
 // to open instead, and choose how the simulated ads answer:
 //   dotnet run --project src/RagdollSandbox -c Release -- "Test Map" --ads=never
+// Exit codes: 0 closed normally, 1 stopped on an error, 2 already running, 3 no display.
 Log.AddSink(new ConsoleLogSink());
+UnhandledExceptionLogging.Install();
 string dataFolder = DataFolder.Resolve();
-using var fileLog = new FileLogSink(Path.Combine(dataFolder, "ragdoll-sandbox.log"));
-Log.AddSink(fileLog);
 
-var options = DeveloperOptions.Parse(args);
-using var host = new DesktopHost();
-GameSetup.Install(host.Runtime, dataFolder);
-var adSettings = new Engine.Services.Ads.AdServiceSettings { Loads = options.ResolveAds() };
-GameServices.Install(host.Runtime, dataFolder, adSettings);
-if (adSettings.Loads != Engine.Services.Ads.AdLoadBehaviour.Normal) Log.Info($"Developer setting: ads {adSettings.Loads}.");
-var scenes = host.Runtime.Scenes;
-SceneCatalog.RegisterAll(scenes);
-ReportMenuFirstFrame(host);
-
-string startScene = SceneCatalog.StartScene;
-if (options.SceneName is { } named)
+// Each copy writes its whole store, so a second copy on the same folder would overwrite the
+// first one's progress: it stops here, before it has touched a file.
+using var folderLock = DataFolderLock.TryAcquire(dataFolder, out bool alreadyRunning, out _);
+if (alreadyRunning)
 {
-    if (scenes.IsRegistered(named)) startScene = named;
-    else Log.Warning($"There is no scene named '{named}'; opening '{startScene}'. Scenes: {string.Join(", ", scenes.RegisteredNames)}.");
+    Console.Error.WriteLine($"Ragdoll Sandbox is already running for this user (its data folder '{dataFolder}' is in use); close that copy first.");
+    return 2;
 }
-scenes.LoadNow(startScene);
-host.Run();
+
+string logPath = Path.Combine(dataFolder, "ragdoll-sandbox.log");
+FileLogSink? fileLog = null;
+try
+{
+    fileLog = FileLogSink.StartKeepingPrevious(logPath);
+    Log.AddSink(fileLog);
+}
+catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+{
+    Log.Warning($"The log cannot be written to '{logPath}' ({exception.Message}); logging to the terminal only.");
+}
+
+try
+{
+    string? displayProblem = DisplayCheck.Problem();
+    if (displayProblem is not null)
+    {
+        Log.Error(displayProblem);
+        return 3;
+    }
+    return RunGame(args, dataFolder);
+}
+finally
+{
+    if (fileLog is not null)
+    {
+        Log.RemoveSink(fileLog);
+        fileLog.Dispose();
+    }
+}
+
+static int RunGame(string[] args, string dataFolder)
+{
+    int exitCode = 0;
+    using var host = new DesktopHost();
+    using var signals = new QuitSignals(host);
+    Log.Info($"Ragdoll Sandbox started; progress and the log are kept in '{dataFolder}'.");
+    try
+    {
+        var options = DeveloperOptions.Parse(args);
+        GameSetup.Install(host.Runtime, dataFolder);
+        var adSettings = new AdServiceSettings { Loads = options.ResolveAds() };
+        GameServices.Install(host.Runtime, dataFolder, adSettings);
+        if (adSettings.Loads != AdLoadBehaviour.Normal) Log.Info($"Developer setting: ads {adSettings.Loads}.");
+        var scenes = host.Runtime.Scenes;
+        SceneCatalog.RegisterAll(scenes);
+        ReportMenuFirstFrame(host);
+        // The quit question of the menu asks the world to end; the host closes after that frame.
+        host.BeforeFrame += () =>
+        {
+            if (Engine.Application.IsQuitRequested) host.RequestClose();
+        };
+        string startScene = SceneCatalog.StartScene;
+        if (options.SceneName is { } named)
+        {
+            if (scenes.IsRegistered(named)) startScene = named;
+            else Log.Warning($"There is no scene named '{named}'; opening '{startScene}'. Scenes: {string.Join(", ", scenes.RegisteredNames)}.");
+        }
+        scenes.LoadNow(startScene);
+        host.Run();
+    }
+    catch (Exception exception)
+    {
+        // Closing the host below still saves the progress of this run.
+        Log.Exception(exception, "The game stopped on an error");
+        exitCode = 1;
+    }
+    return exitCode;
+}
 
 // The boot time, from process start to the first drawn frame of the menu (the bench reads this line).
 static void ReportMenuFirstFrame(DesktopHost host)

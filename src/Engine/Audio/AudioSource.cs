@@ -3,17 +3,21 @@ using Engine.Rendering;
 namespace Engine.Audio;
 
 /// <summary>
-/// Plays clips: one clip with <see cref="Play"/> (looping or not), any number of overlapping
-/// one-shots with <see cref="PlayOneShot"/>. Its volume is its own times its output group's; a
-/// spatial source (blend towards 1) fades and pans with its distance from the viewing camera.
-/// Destroying the source stops what it plays.
+/// Plays clips: one clip with <see cref="Play"/> (looping or not), overlapping one-shots with
+/// <see cref="PlayOneShot"/> (up to <see cref="AudioSystem.MaxVoicesPerClip"/> voices of a clip at
+/// once). Its volume is its own times its output group's; its pitch is its own, times a one-shot's
+/// own; a spatial source (blend towards 1) fades and pans with its distance from the viewing
+/// camera. Destroying the source stops what it plays.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
     /// <summary>Distance in world units at which a fully spatial source falls silent.</summary>
     public const float SpatialRange = 30f;
 
-    private readonly List<(IAudioVoice Voice, float Scale)> oneShots = new();
+    /// <summary>The pitch a voice is held within, whatever a source and a one-shot ask for.</summary>
+    public const float MinPitch = 0.1f, MaxPitch = 4f;
+
+    private readonly List<(IAudioVoice Voice, float Scale, float PitchScale)> oneShots = new();
     private IAudioVoice? voice;
     private AudioMixerGroup? outputGroup;
 
@@ -21,6 +25,9 @@ public sealed class AudioSource : Behaviour
     public bool Loop { get; set; }
     public float Volume { get; set; } = 1f;
     public bool Mute { get; set; }
+
+    /// <summary>Playback speed of everything this source plays, 1 as recorded; a change reaches sounding voices at the next frame.</summary>
+    public float Pitch { get; set; } = 1f;
 
     /// <summary>0 flat (heard everywhere alike) .. 1 fully placed in the world.</summary>
     public float SpatialBlend { get; set; }
@@ -47,21 +54,22 @@ public sealed class AudioSource : Behaviour
         var system = AudioSystem.Current;
         system.Register(this);
         var (volume, pan) = Mix(1f);
-        voice = system.Device.Play(Clip, Loop, volume, pan);
+        voice = system.Start(Clip, Loop, volume, pan, PitchOf(1f));
     }
 
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    /// <param name="pitchScale">This shot's pitch, times the source's (a shot of a varied pitch sounds less repeated).</param>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f, float pitchScale = 1f)
     {
         var system = AudioSystem.Current;
         system.Register(this);
         var (volume, pan) = Mix(volumeScale);
-        oneShots.Add((system.Device.Play(clip, false, volume, pan), volumeScale));
+        oneShots.Add((system.Start(clip, false, volume, pan, PitchOf(pitchScale)), volumeScale, pitchScale));
     }
 
     public void Stop()
     {
         StopMain();
-        foreach (var (shot, _) in oneShots) shot.Stop();
+        foreach (var (shot, _, _) in oneShots) shot.Stop();
         oneShots.Clear();
     }
 
@@ -85,12 +93,14 @@ public sealed class AudioSource : Behaviour
             var (volume, pan) = Mix(1f);
             voice.Volume = volume;
             voice.Pan = pan;
+            voice.Pitch = PitchOf(1f);
         }
-        foreach (var (shot, scale) in oneShots)
+        foreach (var (shot, scale, pitchScale) in oneShots)
         {
             var (volume, pan) = Mix(scale);
             shot.Volume = volume;
             shot.Pan = pan;
+            shot.Pitch = PitchOf(pitchScale);
         }
     }
 
@@ -99,6 +109,8 @@ public sealed class AudioSource : Behaviour
         voice?.Stop();
         voice = null;
     }
+
+    private float PitchOf(float scale) => Math.Clamp(Pitch * scale, MinPitch, MaxPitch);
 
     private (float Volume, float Pan) Mix(float scale)
     {

@@ -9,6 +9,9 @@ public interface IAudioVoice
     /// <summary>-1 left .. 1 right.</summary>
     float Pan { set; }
 
+    /// <summary>Playback speed, 1 as recorded.</summary>
+    float Pitch { set; }
+
     /// <summary>Still sounding: a one-shot stops by itself at its end, a loop only when stopped.</summary>
     bool IsPlaying { get; }
 

@@ -2,7 +2,8 @@ namespace Engine.Audio;
 
 /// <summary>
 /// The device used without sound hardware (and in tests): nothing is heard, but voices keep
-/// their clip's length in real time, so everything that waits for a sound to end behaves the same.
+/// their clip's length in real time (shortened or stretched by their pitch, as on a speaker), so
+/// everything that waits for a sound to end behaves the same.
 /// </summary>
 public sealed class SilentAudioDevice : IAudioDevice
 {
@@ -10,9 +11,9 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public bool IsAudible => false;
 
-    public IAudioVoice Play(AudioClip clip, bool loop, float volume, float pan)
+    public IAudioVoice Play(AudioClip clip, bool loop, float volume, float pan, float pitch)
     {
-        var voice = new SilentVoice(clip.Length, loop);
+        var voice = new SilentVoice(clip.Length, loop) { Pitch = pitch };
         voices.Add(voice);
         return voice;
     }
@@ -32,9 +33,10 @@ public sealed class SilentAudioDevice : IAudioDevice
 
         public float Volume { set { } }
         public float Pan { set { } }
+        public float Pitch { get; set; } = 1f;
         public bool IsPlaying => !stopped && (loop || remaining > 0f);
 
-        public void Advance(float seconds) => remaining -= seconds;
+        public void Advance(float seconds) => remaining -= seconds * Pitch;
 
         public void Stop() => stopped = true;
     }

@@ -2,13 +2,15 @@ using Engine.Diagnostics;
 
 namespace Engine;
 
-/// <summary>The game's request to end the process; the window host closes after the frame that asked.</summary>
+/// <summary>The game's request to end the process (the window host closes after the frame that asked), and the platform's name.</summary>
 public static class Application
 {
-    private static GameRuntime? quitRequestedBy;
+    private static volatile bool quitRequested;
+
+    static Application() => WorldStatics.ResetOnWorldEnd(() => quitRequested = false);
 
     /// <summary>Whether the running world asked to quit.</summary>
-    public static bool IsQuitRequested => quitRequestedBy is not null && GameRuntime.IsRunning && ReferenceEquals(quitRequestedBy, GameRuntime.Current);
+    public static bool IsQuitRequested => quitRequested;
 
     /// <summary>The name of the platform the game runs on ("Linux", "Windows", "macOS").</summary>
     public static string PlatformName =>
@@ -16,8 +18,7 @@ public static class Application
 
     public static void Quit()
     {
-        if (!GameRuntime.IsRunning) return;
         Log.Info("Quit requested.");
-        quitRequestedBy = GameRuntime.Current;
+        quitRequested = true;
     }
 }

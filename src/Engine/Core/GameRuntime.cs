@@ -158,7 +158,10 @@ public sealed class GameRuntime : IDisposable
         return created;
     }
 
-    /// <summary>Quits: raises <see cref="Quitting"/>, destroys every object with its callbacks and disposes the systems.</summary>
+    /// <summary>
+    /// Quits: raises <see cref="Quitting"/>, destroys every object with its callbacks, disposes the
+    /// systems and resets the statics registered with <see cref="WorldStatics"/>.
+    /// </summary>
     public void Dispose()
     {
         if (disposed) return;
@@ -178,6 +181,7 @@ public sealed class GameRuntime : IDisposable
         systems.Clear();
         disposed = true;
         if (current == this) current = null;
+        WorldStatics.ResetAll();
     }
 
     private static void Guard(EngineSystem system, Action<EngineSystem> call, string phase)

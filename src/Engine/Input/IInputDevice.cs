@@ -19,6 +19,12 @@ public interface IInputDevice
 
     bool IsKeyHeld(Key key);
 
+    /// <summary>
+    /// Keys that went down since the previous poll, in order, each press once: also a key that was
+    /// pressed and released in between, which <see cref="IsKeyHeld"/> never sees.
+    /// </summary>
+    IReadOnlyList<Key> PressedKeys { get; }
+
     /// <summary>Real touch points (id and position) where the device reports them; empty on a mouse.</summary>
     IReadOnlyList<(int Id, Vector2 Position)> TouchPoints { get; }
 }

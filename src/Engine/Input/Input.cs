@@ -49,8 +49,8 @@ public static class Input
     }
 
     public static bool GetButton(string name) => System?.Button(name).Held ?? false;
-    public static bool GetButtonDown(string name) => System is { } s && s.Button(name) is { Held: true, WasHeld: false };
-    public static bool GetButtonUp(string name) => System is { } s && s.Button(name) is { Held: false, WasHeld: true };
+    public static bool GetButtonDown(string name) => System is { } s && s.Button(name).Down;
+    public static bool GetButtonUp(string name) => System is { } s && s.Button(name).Up;
 
     /// <summary>An on-screen button holds (true) or lets go of (false) the named virtual button.</summary>
     internal static void SetScreenPress(string name, bool pressed)

@@ -2,23 +2,30 @@ namespace Engine.Input;
 
 /// <summary>
 /// An input device driven by test code: the state set here holds until changed, as a real
-/// player's hand would, and the wheel reads for one frame.
+/// player's hand would, and the wheel reads for one frame. A key pressed and released before
+/// the next frame is reported as a press, as a real keyboard's queue reports a quick tap.
 /// </summary>
 public sealed class ScriptedInputDevice : IInputDevice
 {
     private readonly HashSet<Key> heldKeys = new();
     private readonly List<(int Id, Vector2 Position)> touchPoints = new();
+    private readonly List<Key> pendingPresses = new();
+    private readonly List<Key> pressedKeys = new();
     private float pendingWheel;
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerHeld { get; private set; }
     public float WheelDelta { get; private set; }
     public IReadOnlyList<(int Id, Vector2 Position)> TouchPoints => touchPoints;
+    public IReadOnlyList<Key> PressedKeys => pressedKeys;
 
     public void Poll()
     {
         WheelDelta = pendingWheel;
         pendingWheel = 0f;
+        pressedKeys.Clear();
+        pressedKeys.AddRange(pendingPresses);
+        pendingPresses.Clear();
     }
 
     public bool IsKeyHeld(Key key) => heldKeys.Contains(key);
@@ -33,7 +40,11 @@ public sealed class ScriptedInputDevice : IInputDevice
 
     public void PointerUp() => PointerHeld = false;
 
-    public void KeyDown(Key key) => heldKeys.Add(key);
+    /// <summary>Presses a key; pressing a key already held does nothing, as on a keyboard.</summary>
+    public void KeyDown(Key key)
+    {
+        if (heldKeys.Add(key)) pendingPresses.Add(key);
+    }
 
     public void KeyUp(Key key) => heldKeys.Remove(key);
 

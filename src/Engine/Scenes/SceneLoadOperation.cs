@@ -1,6 +1,9 @@
 namespace Engine.Scenes;
 
-/// <summary>An asynchronous scene load: its progress advances once a frame and the scene replaces the loaded one at the end.</summary>
+/// <summary>
+/// An asynchronous scene load: the scene is built a step a frame while the loaded one plays on, and
+/// replaces it in the frame after the last step (see <see cref="SceneManager"/> for the progress).
+/// </summary>
 public sealed class SceneLoadOperation
 {
     internal SceneLoadOperation(string sceneName) => SceneName = sceneName;

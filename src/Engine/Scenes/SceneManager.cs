@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Diagnostics;
 
 namespace Engine.Scenes;
@@ -6,16 +7,21 @@ namespace Engine.Scenes;
 /// The scenes of the game, registered by name, and the one loaded now. Loading replaces the
 /// loaded scene at the end of the frame: every object that is not kept across loads is disabled
 /// and destroyed with its callbacks, then the new scene is built and activated.
+/// <para>A scene is built by a plain builder or by a stepped one, an iterator that yields between
+/// pieces of work (optionally the fraction built so far, a float from 0 to 1). A synchronous load
+/// runs every step at once. An asynchronous load runs one step at the end of each frame, with the
+/// new objects held dormant while the loaded scene plays on, and replaces the scene in the frame
+/// after the last step; its progress is 0.9 times the fraction built while it builds, 0.9 once
+/// built and 1 once the scene is in place. A plain builder is one step.</para>
 /// </summary>
 public sealed class SceneManager
 {
-    /// <summary>Frames an asynchronous load spreads over before the scene is replaced.</summary>
-    public const int AsyncLoadFrames = 4;
+    /// <summary>The progress of an asynchronous load whose scene is built but not yet in place.</summary>
+    public const float BuiltProgress = 0.9f;
 
     private readonly GameRuntime runtime;
-    private readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
-    private readonly List<SceneLoadOperation> asyncLoads = new();
-    private readonly Dictionary<SceneLoadOperation, int> asyncFrames = new();
+    private readonly Dictionary<string, Func<IEnumerator>> builders = new(StringComparer.Ordinal);
+    private readonly List<AsyncLoad> asyncLoads = new();
     private string? pendingLoad;
 
     internal SceneManager(GameRuntime runtime)
@@ -40,7 +46,14 @@ public sealed class SceneManager
     public IEnumerable<string> RegisteredNames => builders.Keys;
 
     /// <summary>Registers the builder of a scene; it makes the scene's objects when the scene is loaded.</summary>
-    public void Register(string name, Action build) => builders[name] = build;
+    public void Register(string name, Action build) => builders[name] = () => Once(build);
+
+    /// <summary>
+    /// Registers a stepped builder: an iterator that makes the scene's objects, yielding between
+    /// pieces of work so that an asynchronous load spreads them over frames. A yielded float (0 to 1)
+    /// is the fraction built so far; anything else leaves the reported progress as it was.
+    /// </summary>
+    public void Register(string name, Func<IEnumerator> buildInSteps) => builders[name] = buildInSteps;
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 
@@ -51,7 +64,7 @@ public sealed class SceneManager
         pendingLoad = name;
     }
 
-    /// <summary>Starts an asynchronous load whose progress advances once a frame.</summary>
+    /// <summary>Starts an asynchronous load: one building step at the end of each frame, then the scene is placed.</summary>
     public SceneLoadOperation LoadSceneAsync(string name)
     {
         var operation = new SceneLoadOperation(name);
@@ -60,8 +73,7 @@ public sealed class SceneManager
             operation.Finish(false);
             return operation;
         }
-        asyncLoads.Add(operation);
-        asyncFrames[operation] = 0;
+        asyncLoads.Add(new AsyncLoad(operation, builders[name]()));
         return operation;
     }
 
@@ -133,18 +145,16 @@ public sealed class SceneManager
     /// <summary>Advances asynchronous loads and performs a pending load; called at the very end of a frame.</summary>
     internal void ProcessPendingLoads()
     {
-        foreach (var operation in asyncLoads.ToArray())
+        foreach (var load in asyncLoads.ToArray())
         {
-            int frames = ++asyncFrames[operation];
-            if (frames < AsyncLoadFrames)
+            if (!load.Built)
             {
-                operation.Progress = 0.9f * frames / (AsyncLoadFrames - 1);
+                BuildStep(load);
                 continue;
             }
-            asyncLoads.Remove(operation);
-            asyncFrames.Remove(operation);
-            Replace(operation.SceneName);
-            operation.Finish(true);
+            asyncLoads.Remove(load);
+            Replace(load.Operation.SceneName, load.Roots);
+            load.Operation.Finish(true);
         }
 
         if (pendingLoad is not null)
@@ -160,6 +170,11 @@ public sealed class SceneManager
     {
         TearDown(ActiveScene);
         TearDown(KeptScene);
+        foreach (var load in asyncLoads)
+        {
+            foreach (var root in load.Roots) DestructionQueue.DestroyNow(root);
+        }
+        asyncLoads.Clear();
     }
 
     private bool CheckRegistered(string name)
@@ -169,7 +184,8 @@ public sealed class SceneManager
         return false;
     }
 
-    private void Replace(string name)
+    /// <summary>Replaces the loaded scene with one built now, or with the roots an asynchronous load built.</summary>
+    private void Replace(string name, List<GameObject>? builtRoots = null)
     {
         var old = ActiveScene;
         SceneUnloading?.Invoke(old);
@@ -178,10 +194,48 @@ public sealed class SceneManager
 
         var scene = new Scene(name);
         ActiveScene = scene;
-        var roots = runtime.Build(builders[name]);
+        var roots = builtRoots ?? runtime.Build(() => RunAll(builders[name]()));
+        // A step may have parented, placed or destroyed a root made by an earlier step.
+        roots.RemoveAll(g => g.Transform.Parent is not null || g.IsLive || g.IsDestroyed);
         foreach (var root in roots) scene.AddRoot(root);
         Lifecycle.ActivateTrees(roots);
         SceneLoaded?.Invoke(scene);
+    }
+
+    private void BuildStep(AsyncLoad load)
+    {
+        bool more = false;
+        try
+        {
+            load.Roots.AddRange(runtime.Build(() => more = load.Steps.MoveNext()));
+        }
+        catch (Exception exception)
+        {
+            // The load still completes, with what the builder made before it failed.
+            Log.Exception(exception, "building scene '" + load.Operation.SceneName + "'");
+        }
+        if (more && load.Steps.Current is float fraction)
+        {
+            load.Operation.Progress = Math.Max(load.Operation.Progress, BuiltProgress * Math.Clamp(fraction, 0f, 1f));
+        }
+        else if (!more)
+        {
+            load.Built = true;
+            load.Operation.Progress = BuiltProgress;
+        }
+    }
+
+    private static IEnumerator Once(Action build)
+    {
+        build();
+        yield break;
+    }
+
+    private static void RunAll(IEnumerator steps)
+    {
+        while (steps.MoveNext())
+        {
+        }
     }
 
     private static void TearDown(Scene scene)
@@ -202,5 +256,13 @@ public sealed class SceneManager
             if (found is not null) return found;
         }
         return null;
+    }
+
+    private sealed class AsyncLoad(SceneLoadOperation operation, IEnumerator steps)
+    {
+        public SceneLoadOperation Operation { get; } = operation;
+        public IEnumerator Steps { get; } = steps;
+        public List<GameObject> Roots { get; } = new();
+        public bool Built { get; set; }
     }
 }

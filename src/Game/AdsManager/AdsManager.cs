@@ -8,7 +8,7 @@ using Engine.Diagnostics;
 /// shown and after every rewarded completion.
 /// <para>The initialised state belongs to the back end, not to a facade: a new facade arriving
 /// with a scene keeps it, and a destroyed back end clears it. The static state is reset when the
-/// world that set it shuts down.</para>
+/// world that set it ends.</para>
 /// </summary>
 public class AdsManager : Behaviour
 {
@@ -35,8 +35,9 @@ public class AdsManager : Behaviour
     public static Action? OnAdsNotInitEvent;
     public static bool canShowInterstitial = true;
 
-    private static GameRuntime? stateWorld;
     private static double gateOpensAt;
+
+    static AdsManager() => WorldStatics.ResetOnWorldEnd(ResetStatics);
 
     /// <summary>The back end has reported the service initialised and is still there.</summary>
     public static bool isInit { get; private set; }
@@ -45,7 +46,6 @@ public class AdsManager : Behaviour
 
     protected override void OnCreate()
     {
-        TrackWorld();
         if (!KeptFacade.Claim(this, dntDestroyOnLoad, Instance)) return;
         Instance = this;
         // A facade that replaces one destroyed while the gate was shut takes over its timer.
@@ -60,7 +60,6 @@ public class AdsManager : Behaviour
 
     public static void InitAds(IAds ads)
     {
-        TrackWorld();
         if (adsScript is not null) adsScript.OnRewardedAdComplete -= RewardedCompleted;
         adsScript = ads;
         ads.OnRewardedAdComplete -= RewardedCompleted;
@@ -181,16 +180,6 @@ public class AdsManager : Behaviour
         };
     }
 
-    /// <summary>The statics belong to one world: a new world starts from a clean facade.</summary>
-    private static void TrackWorld()
-    {
-        var world = GameRuntime.Current;
-        if (stateWorld == world) return;
-        ResetStatics();
-        stateWorld = world;
-        world.Quitting += ResetStatics;
-    }
-
     private static void ResetStatics()
     {
         Instance = null;
@@ -202,6 +191,5 @@ public class AdsManager : Behaviour
         canShowInterstitial = true;
         isInit = false;
         gateOpensAt = 0;
-        stateWorld = null;
     }
 }

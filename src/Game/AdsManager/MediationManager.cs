@@ -24,6 +24,8 @@ public class MediationManager : IAds
     public bool isBannerShowing;
     public bool useLogging;
 
+    static MediationManager() => WorldStatics.ResetOnWorldEnd(() => Instance = null);
+
     private readonly RetryBackoff interstitialRetry = new();
     private readonly RetryBackoff rewardedRetry = new();
     private AdMediationService? service;

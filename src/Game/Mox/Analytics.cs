@@ -22,7 +22,14 @@ public class Analytics : Behaviour
 
     private static int initialized;
     private static int dependencyStatus = (int)DependencyStatus.UnavailableOther;
-    private static GameRuntime? stateWorld;
+
+    static Analytics() => WorldStatics.ResetOnWorldEnd(() =>
+    {
+        Instance = null;
+        OnAnalyticsInit = null;
+        Volatile.Write(ref initialized, 0);
+        Volatile.Write(ref dependencyStatus, (int)DependencyStatus.UnavailableOther);
+    });
 
     /// <summary>Field-like events combine with compare-and-swap, so subscribing is safe while a worker raises it.</summary>
     public static event AnalyticsInitEvent? OnAnalyticsInit;
@@ -38,7 +45,6 @@ public class Analytics : Behaviour
 
     protected override void OnCreate()
     {
-        TrackWorld();
         if (!KeptFacade.Claim(this, dntDestroyOnLoad, Instance)) return;
         Instance = this;
         service = LocalAnalyticsService.Current;
@@ -93,21 +99,5 @@ public class Analytics : Behaviour
         on.SetSessionTimeoutDuration(TimeSpan.FromMinutes(30));
         Volatile.Write(ref initialized, 1);
         OnAnalyticsInit?.Invoke();
-    }
-
-    /// <summary>The statics belong to one world; a new world starts unready.</summary>
-    private static void TrackWorld()
-    {
-        var world = GameRuntime.Current;
-        if (stateWorld == world) return;
-        stateWorld = world;
-        Instance = null;
-        Volatile.Write(ref initialized, 0);
-        Volatile.Write(ref dependencyStatus, (int)DependencyStatus.UnavailableOther);
-        world.Quitting += () =>
-        {
-            Instance = null;
-            OnAnalyticsInit = null;
-        };
     }
 }

@@ -42,8 +42,10 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
     private const float StandingOffsetX = -2f;
     private const float SameSizeSquared = 1e-10f;
 
-    /// <summary>The most recently created locomotion; set on creation, never cleared.</summary>
+    /// <summary>The most recently created locomotion; set on creation, cleared when that one is destroyed.</summary>
     public static PlayerScript? Instance;
+
+    static PlayerScript() => WorldStatics.ResetOnWorldEnd(() => Instance = null);
 
     public float walkSpeed = 3f;
     public float runSpeed = 5f;
@@ -154,6 +156,7 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
 
     protected override void OnDestroy()
     {
+        if (Instance == this) Instance = null;
         if (playerArmController.IsAlive()) playerArmController.OnDirectionChange -= OnCharacterWeaponDirectionChange;
         if (charController.IsAlive())
         {

@@ -68,7 +68,7 @@ public sealed class SceneTests : IDisposable
             host.Step();
             progress.Add(operation.Progress);
         }
-        Assert.Equal(new[] { 0.3f, 0.6f, 0.9f, 1f }, progress.Select(p => MathF.Round(p, 2)));
+        Assert.Equal(new[] { 0.9f, 1f }, progress.Select(p => MathF.Round(p, 2)));
         Assert.True(completed);
         Assert.True(operation.Succeeded);
         Assert.Equal("Second", host.Runtime.Scenes.ActiveScene.Name);

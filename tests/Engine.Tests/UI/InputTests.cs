@@ -8,7 +8,11 @@ public class InputTests : IDisposable
     private readonly HeadlessHost host = new();
     private readonly ScriptedInputDevice device;
 
-    public InputTests() => device = host.UseScriptedInput();
+    public InputTests()
+    {
+        device = host.UseScriptedInput();
+        host.Runtime.RequireSystem<InputSystem>().BindButton("Jump", Key.Space);
+    }
 
     public void Dispose() => host.Dispose();
 

@@ -27,18 +27,13 @@ public abstract class BodyScene : IDisposable
     {
         Host = new HeadlessHost(frameDelta: Step);
         World = PhysicsWorld.AddTo(Host.Runtime);
-        CharacterBehaviour.OnPlayerDeath = null;
     }
 
     protected HeadlessHost Host { get; }
 
     protected PhysicsWorld World { get; }
 
-    public void Dispose()
-    {
-        CharacterBehaviour.OnPlayerDeath = null;
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 
     protected static Template Mark(string name) => new(name, () =>
     {

@@ -10,13 +10,7 @@ public sealed class CharacterBehaviourTests : IDisposable
     private readonly HeadlessHost host = new();
     private readonly List<string> events = new();
 
-    public CharacterBehaviourTests() => CharacterBehaviour.OnPlayerDeath = null;
-
-    public void Dispose()
-    {
-        CharacterBehaviour.OnPlayerDeath = null;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     private CharacterBehaviour Spawn(CharacterControlType controlType, bool withBrain = false)
     {

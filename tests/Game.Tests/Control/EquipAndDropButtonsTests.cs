@@ -15,7 +15,6 @@ public sealed class EquipAndDropButtonsTests : IDisposable
 
     public EquipAndDropButtonsTests()
     {
-        FinishLevel.OnFinishLevel = null;
         var hud = new GameObject("HUD");
         buttons = hud.AddComponent<EquipAndDropButtons>();
         buttons.equipItemButton = NewButton("Take");
@@ -28,11 +27,7 @@ public sealed class EquipAndDropButtonsTests : IDisposable
         host.Step();
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        FinishLevel.OnFinishLevel = null;
-    }
+    public void Dispose() => host.Dispose();
 
     private static Button NewButton(string name) => new GameObject(name).AddComponent<Button>();
 

@@ -8,11 +8,7 @@ public sealed class SwitchPlayerIconsButtonTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public void Dispose()
-    {
-        host.Dispose();
-        GameModeController.Instance = null;
-    }
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(true)]

@@ -36,8 +36,8 @@ public abstract class LocomotionScene : IDisposable
         Screen.Width = 1920;
         Screen.Height = 1080;
         Host = new HeadlessHost(frameDelta: Step);
-        GameSetup.Install(Host.Runtime, Host.DataFolder);
         Device = Host.UseScriptedInput();
+        GameSetup.Install(Host.Runtime, Host.DataFolder);
         BuildGround();
         BuildHud();
         CameraAttacher = new GameObject("Camera attacher").AddComponent<CameraAttacher>();
@@ -53,10 +53,6 @@ public abstract class LocomotionScene : IDisposable
         Host.Dispose();
         Screen.Width = 1280;
         Screen.Height = 720;
-        PlayerScript.Instance = null;
-        PlayerMobileInputAdapter.Instance = null;
-        CameraAttacher.Instance = null;
-        Sandbox.Vehicle.Car.OnCarInteraction = null;
     }
 
     private static void BuildGround()

@@ -54,7 +54,7 @@ public static class HumanRig
     /// running and jumping: waist to main body 37 kN, waist 17 kN, neck 3 kN, shoulder 2 kN, elbow
     /// 0.9 kN, hip 6.5 kN, knee 5.5 kN), so that only a hard blow tears a part off.
     /// </summary>
-    internal static readonly BoneSpec[] Bones =
+    internal static readonly BoneLayout[] Bones =
     {
         new(CharacterBodyPart.LowerBody, PartType.LowerBody, new(0f, -0.1f), 0.30f, 0.30f, 15f, -30f, 30f, 60000f, KeepsLimits: false),
         new(CharacterBodyPart.UpperBody, PartType.UpperBody, new(0f, 0.25f), 0.32f, 0.50f, 22f, -50f, 50f, 30000f, KeepsLimits: true),
@@ -144,7 +144,7 @@ public static class HumanRig
 
     private static PartType TypeOf(CharacterBodyPart part) => Bones.First(b => b.Part == part).Type;
 
-    private static CharacterPart Bone(BoneSpec layout, GameObject parent, Transform twinBone, Rigidbody2D parentBody, SpriteLibraryAsset library, int skin, int layer)
+    private static CharacterPart Bone(BoneLayout layout, GameObject parent, Transform twinBone, Rigidbody2D parentBody, SpriteLibraryAsset library, int skin, int layer)
     {
         var bone = new GameObject(layout.Part.ToString()) { Layer = layer };
         bone.Transform.SetParent(parent.Transform, worldPositionStays: false);

@@ -48,6 +48,8 @@ public class CharacterBehaviour : Behaviour
     /// <summary>One event for all characters: 3 s after the death of a character the player was steering.</summary>
     public static Action? OnPlayerDeath;
 
+    static CharacterBehaviour() => WorldStatics.ResetOnWorldEnd(() => OnPlayerDeath = null);
+
     /// <summary>The character's AI brain, switched on at the first frame for the AI control types.</summary>
     public AIBrain? aIBrain;
 

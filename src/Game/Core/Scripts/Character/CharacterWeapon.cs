@@ -3,9 +3,10 @@ using Engine;
 namespace Sandbox.Character;
 
 /// <summary>
-/// Holds at most one weapon in the character's hand. On a swap <see cref="OnDropWeapon"/> comes
-/// before <see cref="OnEquipWeapon"/>, whose argument is the weapon's firearm component (none for
-/// a weapon without one).
+/// Stand-in for the held weapon until weapons are built: it holds at most one weapon object and,
+/// on a swap, raises <see cref="OnDropWeapon"/> before <see cref="OnEquipWeapon"/>. It does not yet
+/// mount the weapon in the hand, and <see cref="OnEquipWeapon"/> always carries none: there is no
+/// firearm component to look for yet.
 /// </summary>
 public class CharacterWeapon : Behaviour
 {

@@ -11,6 +11,7 @@ public class CameraAttacher : Behaviour
 {
     private const float DetachDelay = 3f;
 
+    /// <summary>The attacher created last; cleared when it is destroyed.</summary>
     public static CameraAttacher? Instance;
 
     /// <summary>The state-driven follow camera.</summary>
@@ -19,7 +20,14 @@ public class CameraAttacher : Behaviour
     /// <summary>The plain follow camera.</summary>
     public VirtualCamera? cvcCamera;
 
+    static CameraAttacher() => WorldStatics.ResetOnWorldEnd(() => Instance = null);
+
     protected override void OnCreate() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
 
     public void AttachCameraToTransform(Transform? target)
     {

@@ -9,6 +9,7 @@ namespace Sandbox.Game;
 /// </summary>
 public class CameraModeController : Behaviour
 {
+    /// <summary>The controller created last; cleared when it is destroyed.</summary>
     public static CameraModeController? Instance;
 
     public PanAndZoom? panAndZoomScript;
@@ -16,7 +17,14 @@ public class CameraModeController : Behaviour
     /// <summary>The game camera object holding the follow cameras.</summary>
     public GameObject? virtualCamera;
 
+    static CameraModeController() => WorldStatics.ResetOnWorldEnd(() => Instance = null);
+
     protected override void OnCreate() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
 
     public void EnableSandboxCamera()
     {

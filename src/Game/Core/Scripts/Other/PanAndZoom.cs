@@ -49,11 +49,11 @@ public class PanAndZoom : Behaviour
     /// <summary>Pan factor: the world follows the finger this much faster, times the frame time.</summary>
     public float dragSpeed = 100f;
 
-    public Action<Vector2>? onStartTouch;
-    public Action<Vector2>? onEndTouch;
-    public Action<Vector2>? onTap;
-    public Action<Vector2>? onSwipe;
-    public Action<float, float>? onPinch;
+    public event Action<Vector2>? onStartTouch;
+    public event Action<Vector2>? onEndTouch;
+    public event Action<Vector2>? onTap;
+    public event Action<Vector2>? onSwipe;
+    public event Action<float, float>? onPinch;
 
     private Vector2 touch0StartPosition;
     private Vector2 touch0LastPosition;

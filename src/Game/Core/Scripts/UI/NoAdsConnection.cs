@@ -18,6 +18,8 @@ public class NoAdsConnection : Behaviour
     public GameObject? noADSPanel;
     public Vector2 startPosition;
 
+    static NoAdsConnection() => WorldStatics.ResetOnWorldEnd(() => Instance = null);
+
     protected override void OnCreate() => Instance = this;
 
     protected override void OnStart()

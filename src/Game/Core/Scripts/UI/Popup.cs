@@ -10,6 +10,8 @@ public class Popup : Behaviour
 {
     private static readonly List<Popup> open = new();
 
+    static Popup() => WorldStatics.ResetOnWorldEnd(open.Clear);
+
     public static int OpenCount => open.Count;
 
     public void Open() => GameObject.SetActive(true);

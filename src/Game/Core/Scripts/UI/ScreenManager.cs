@@ -33,6 +33,8 @@ public class ScreenManager : Behaviour
     public ScreenType currentScreenType = ScreenType.MAIN;
     public List<Screen> screens = new();
 
+    static ScreenManager() => WorldStatics.ResetOnWorldEnd(() => Instance = null);
+
     protected override void OnCreate() => Instance = this;
 
     protected override void OnDestroy()

@@ -6,6 +6,8 @@ public class ProtectedSingleton<T> : Behaviour where T : ProtectedSingleton<T>, 
 {
     private static T? instance;
 
+    static ProtectedSingleton() => WorldStatics.ResetOnWorldEnd(() => instance = null);
+
     protected static T Instance
     {
         get

@@ -10,6 +10,9 @@ public class Singleton<T> : Behaviour where T : Singleton<T>, new()
 {
     private static T? instance;
 
+    // A destroyed instance already reads as absent; the reset lets go of the ended world's object.
+    static Singleton() => WorldStatics.ResetOnWorldEnd(() => instance = null);
+
     /// <summary>The instance, found or made when there is none.</summary>
     public static T Instance
     {

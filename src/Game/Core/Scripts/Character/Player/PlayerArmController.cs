@@ -3,9 +3,10 @@ using Engine;
 namespace Sandbox.Player;
 
 /// <summary>
-/// Sits on the arm's aiming target. Here only what the locomotion reads: the character's
-/// locomotion (<see cref="ps"/>) and the facing announcement <see cref="OnDirectionChange"/>
-/// (+1 right, -1 left) raised when the aim crosses to the other side.
+/// Stand-in for the arm on the aiming target until aiming is built: it carries only what the
+/// locomotion reads, the character's locomotion (<see cref="ps"/>) and the facing announcement
+/// <see cref="OnDirectionChange"/> (+1 right, -1 left) that listeners subscribe to. It does not aim
+/// yet, so nothing raises <see cref="OnDirectionChange"/>.
 /// </summary>
 public class PlayerArmController : Behaviour
 {

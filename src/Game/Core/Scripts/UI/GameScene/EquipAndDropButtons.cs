@@ -10,7 +10,7 @@ using Sandbox.Finish;
 /// </summary>
 public class EquipAndDropButtons : Behaviour
 {
-    /// <summary>The component created last.</summary>
+    /// <summary>The component created last; cleared when it is destroyed.</summary>
     public static EquipAndDropButtons? Instance;
 
     public GameObject? aimJoystick;
@@ -25,7 +25,14 @@ public class EquipAndDropButtons : Behaviour
     private Action? onUnequip;
     private Action? onCarGetout;
 
+    static EquipAndDropButtons() => WorldStatics.ResetOnWorldEnd(() => Instance = null);
+
     protected override void OnCreate() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
 
     protected override void OnEnable() => FinishLevel.OnFinishLevel += OnFinishLevel;
 

@@ -8,7 +8,7 @@ using Engine.UI;
 /// </summary>
 public class PlayerMobileInputAdapter : Behaviour
 {
-    /// <summary>The adapter created last; never cleared.</summary>
+    /// <summary>The adapter created last; cleared when it is destroyed.</summary>
     public static PlayerMobileInputAdapter? Instance;
 
     /// <summary>Walking, crouching, climbing, car throttle.</summary>
@@ -17,7 +17,14 @@ public class PlayerMobileInputAdapter : Behaviour
     /// <summary>Weapon aim; firing while deflected.</summary>
     public Joystick? aimJoystick;
 
+    static PlayerMobileInputAdapter() => WorldStatics.ResetOnWorldEnd(() => Instance = null);
+
     protected override void OnCreate() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
 
     public Vector2 GetMoveValues() => moveJoystick?.Direction ?? Vector2.Zero;
 

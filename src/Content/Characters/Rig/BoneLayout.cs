@@ -7,7 +7,7 @@ namespace Content.Characters.Rig;
 /// capsule along the bone (centre, width, length), its mass (kg), its hinge's limits (degrees) and
 /// break force (newtons), and whether the ragdoll switch keeps those limits on.
 /// </summary>
-internal sealed record BoneSpec(
+internal sealed record BoneLayout(
     CharacterBodyPart Part,
     PartType Type,
     Vector2 ColliderCentre,
