@@ -73,26 +73,18 @@ public static class BootScene
     /// <summary>The loader's overlay: a full-screen cover with the title and a progress bar, drawn over every scene.</summary>
     private static void BuildLoader()
     {
-        var root = SceneUi.Canvas("Loading Screen", sortingOrder: 900);
-        var loader = root.AddComponent<LoadingScreen>();
-        var overlay = SceneUi.Child(root, "Overlay").Stretch();
-        overlay.GameObject.AddComponent<CanvasGroup>();
-        SceneUi.Panel(overlay, LoadingBackground);
+        var root = UINode.Canvas("Loading Screen", sortingOrder: 900);
+        var loader = root.Get<LoadingScreen>();
+        var overlay = root.Child("Overlay").Stretch().Image(LoadingBackground).With<CanvasGroup>();
+        overlay.Child("Title").Place(new Vector2(0.5f, 0.62f), new Vector2(1400f, 160f)).Label("Ragdoll Sandbox", 110f, Color.FromHex("#ffe27a"));
+        overlay.Child("Loading").Place(new Vector2(0.5f, 0.42f), new Vector2(800f, 70f)).Label("Loading...", 44f);
 
-        SceneUi.Label(overlay.GameObject, "Title", "Ragdoll Sandbox", 110f, new Vector2(0.5f, 0.62f), new Vector2(1400f, 160f), color: Color.FromHex("#ffe27a"));
-        SceneUi.Label(overlay.GameObject, "Loading", "Loading...", 44f, new Vector2(0.5f, 0.42f), new Vector2(800f, 70f));
-
-        var bar = SceneUi.Child(overlay.GameObject, "Progress").Place(new Vector2(0.5f, 0.33f), new Vector2(900f, 44f));
-        SceneUi.Panel(bar, ArtKit.Outline);
-        var fill = SceneUi.Child(bar.GameObject, "Fill");
-        fill.AnchorMin = Vector2.Zero;
-        fill.AnchorMax = new Vector2(0f, 1f);
-        fill.Pivot = Vector2.Zero;
-        fill.SizeDelta = new Vector2(0f, -8f);
-        fill.AnchoredPosition = new Vector2(0f, 4f);
-        fill.GameObject.AddComponent<UIImage>().Color = ArtKit.ButtonTop;
-        var slider = bar.GameObject.AddComponent<Slider>();
-        slider.FillRect = fill;
+        var bar = overlay.Child("Progress").Place(new Vector2(0.5f, 0.33f), new Vector2(900f, 44f)).Image(ArtKit.Outline);
+        var fill = bar.Child("Fill").Stretch(0f, 4f, 0f, 4f).Image(ArtKit.ButtonTop);
+        fill.Rect.Pivot = Vector2.Zero;
+        fill.Rect.AnchoredPosition = new Vector2(0f, 4f);
+        var slider = bar.Get<Slider>();
+        slider.FillRect = fill.Rect;
         slider.Interactable = false;
         loader.slider = slider;
     }

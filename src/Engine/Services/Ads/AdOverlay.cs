@@ -32,29 +32,24 @@ public sealed class AdOverlay : Behaviour
     /// <summary>Builds the overlay, kept across scene loads so that a load behind it does not cut the ad short.</summary>
     internal static AdOverlay Open(AdFormat format, float length, Action onWatched, Action onClosed, Action onClicked)
     {
-        var root = new GameObject(format == AdFormat.Rewarded ? "Rewarded ad" : "Interstitial ad");
-        root.AddComponent<RectTransform>();
-        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        EngineObject.KeepAcrossLoads(root);
+        var dark = new Color(0.1f, 0.12f, 0.16f);
+        var root = UINode.Canvas(format == AdFormat.Rewarded ? "Rewarded ad" : "Interstitial ad", SortingOrder);
+        EngineObject.KeepAcrossLoads(root.GameObject);
+        var overlay = root.Get<AdOverlay>();
+        root.Child("Cover").Stretch().Image(new Color(0.04f, 0.05f, 0.08f, 0.94f));
 
-        var cover = Child(root, "Cover").Stretch();
-        cover.GameObject.AddComponent<UIImage>().Color = new Color(0.04f, 0.05f, 0.08f, 0.94f);
+        var panel = root.Child("Ad").Place(new Vector2(0.5f, 0.5f), new Vector2(1100f, 620f))
+            .Image(format == AdFormat.Rewarded ? new Color(0.98f, 0.78f, 0.25f) : new Color(0.45f, 0.72f, 0.95f))
+            .Button(() => overlay.onClicked?.Invoke());
+        Line(panel, "Title", format == AdFormat.Rewarded ? "Rewarded ad" : "Advertisement", 64f, 180f, dark);
+        Line(panel, "Body", "A simulated ad: no network, nothing to buy.", 36f, 60f, dark);
+        overlay.countdown = Line(panel, "Countdown", "", 44f, -80f, dark).Get<Text>();
 
-        var panel = Child(root, "Ad").Place(new Vector2(0.5f, 0.5f), new Vector2(1100f, 620f), pivot: new Vector2(0.5f, 0.5f));
-        panel.GameObject.AddComponent<UIImage>().Color = format == AdFormat.Rewarded ? new Color(0.98f, 0.78f, 0.25f) : new Color(0.45f, 0.72f, 0.95f);
-        var overlay = root.AddComponent<AdOverlay>();
-        panel.GameObject.AddComponent<Button>().OnClick.AddListener(() => overlay.onClicked?.Invoke());
-
-        Label(panel.GameObject, "Title", format == AdFormat.Rewarded ? "Rewarded ad" : "Advertisement", 64f, new Vector2(0f, 180f), new Color(0.1f, 0.12f, 0.16f));
-        Label(panel.GameObject, "Body", "A simulated ad: no network, nothing to buy.", 36f, new Vector2(0f, 60f), new Color(0.1f, 0.12f, 0.16f));
-        overlay.countdown = Label(panel.GameObject, "Countdown", "", 44f, new Vector2(0f, -80f), new Color(0.1f, 0.12f, 0.16f));
-
-        var closeRect = Child(root, "Close").Place(new Vector2(1f, 1f), new Vector2(220f, 90f), new Vector2(-40f, -40f));
-        closeRect.GameObject.AddComponent<UIImage>().Color = new Color(0.15f, 0.17f, 0.22f);
-        overlay.close = closeRect.GameObject.AddComponent<Button>();
-        overlay.closeLabel = Label(closeRect.GameObject, "Label", "Close", 40f, Vector2.Zero, Color.White);
-        overlay.closeLabel.RectTransform.Stretch();
-        overlay.close.OnClick.AddListener(() => overlay.Close());
+        var close = root.Child("Close").Place(new Vector2(1f, 1f), new Vector2(220f, 90f), new Vector2(-40f, -40f))
+            .Image(new Color(0.15f, 0.17f, 0.22f))
+            .Button(() => overlay.Close());
+        overlay.close = close.Get<Button>();
+        overlay.closeLabel = close.Child("Label").Stretch().Label("Close", 40f).Get<Text>();
 
         overlay.Format = format;
         overlay.remaining = Math.Max(0f, length);
@@ -104,20 +99,6 @@ public sealed class AdOverlay : Behaviour
         closeLabel.Value = Watched ? "Close" : seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private static Text Label(GameObject parent, string name, string value, float size, Vector2 position, Color color)
-    {
-        var rect = Child(parent, name).Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 90f), position, new Vector2(0.5f, 0.5f));
-        var text = rect.GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        return text;
-    }
-
-    internal static RectTransform Child(GameObject parent, string name)
-    {
-        var child = new GameObject(name);
-        child.Transform.SetParent(parent.Transform, false);
-        return child.AddComponent<RectTransform>();
-    }
+    private static UINode Line(UINode panel, string name, string value, float size, float y, Color color)
+        => panel.Child(name).Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 90f), new Vector2(0f, y)).Label(value, size, color);
 }

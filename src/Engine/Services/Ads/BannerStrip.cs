@@ -15,22 +15,18 @@ public sealed class BannerStrip : Behaviour
 
     internal static BannerStrip Create(Color background)
     {
-        var root = new GameObject("Banner ad");
-        root.AddComponent<RectTransform>();
-        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        EngineObject.KeepAcrossLoads(root);
-        var strip = AdOverlay.Child(root, "Strip");
-        strip.AnchorMin = Vector2.Zero;
-        strip.AnchorMax = new Vector2(1f, 0f);
-        strip.Pivot = new Vector2(0.5f, 0f);
-        strip.SizeDelta = new Vector2(0f, Height);
-        var banner = root.AddComponent<BannerStrip>();
-        banner.background = strip.GameObject.AddComponent<UIImage>();
+        var root = UINode.Canvas("Banner ad", SortingOrder);
+        EngineObject.KeepAcrossLoads(root.GameObject);
+        var strip = root.Child("Strip");
+        strip.Rect.AnchorMin = Vector2.Zero;
+        strip.Rect.AnchorMax = new Vector2(1f, 0f);
+        strip.Rect.Pivot = new Vector2(0.5f, 0f);
+        strip.Rect.SizeDelta = new Vector2(0f, Height);
+        var banner = root.Get<BannerStrip>();
+        banner.background = strip.Get<UIImage>();
         banner.SetBackground(background);
-        var label = AdOverlay.Child(strip.GameObject, "Label").Stretch().GameObject.AddComponent<Text>();
-        label.Value = "Banner ad (simulated)";
-        label.FontSize = 36f;
-        root.SetActive(false);
+        strip.Child("Label").Stretch().Label("Banner ad (simulated)", 36f);
+        root.GameObject.SetActive(false);
         return banner;
     }
 

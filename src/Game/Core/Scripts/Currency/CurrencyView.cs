@@ -111,9 +111,8 @@ public class CurrencyView : Behaviour
             rect.AnchoredPosition = Vector2.Zero;
             float duration = minAnimDuration + (float)random.NextDouble() * (maxAnimDuration - minAnimDuration);
             CoinsInFlight++;
-            Tweens.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, end, duration)
+            rect.AnchoredPositionTo(end, duration)
                 .SetEase(easeType)
-                .SetLink(coin)
                 .OnComplete(() =>
                 {
                     CoinsInFlight--;

@@ -37,9 +37,7 @@ public class NoAdsConnection : Behaviour
         if (Panel is not { } panel || !targetMovement.IsAlive()) return;
         noADSPanel!.SetActive(true);
         var end = panel.AnchoredPosition + UIPositions.CentreInCanvas(targetMovement) - UIPositions.CentreInCanvas(noADSPanel);
-        Tweens.To(() => panel.AnchoredPosition, p => panel.AnchoredPosition = p, end, durationMovement)
-            .SetLink(noADSPanel)
-            .OnComplete(ReturnPosition);
+        panel.AnchoredPositionTo(end, durationMovement).OnComplete(ReturnPosition);
     }
 
     public void ReturnPosition()
