@@ -7,6 +7,8 @@ switch (which)
     case "physics":
         PhysicsBenchmark.Run(Console.Out);
         return 0;
+    case "boot":
+        return BootBenchmark.Run(Console.Out);
     default:
         Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics");
         return 1;
