@@ -98,6 +98,14 @@ public class Analytics : Behaviour
         on.SetUserProperty("sign_up_method", Application.PlatformName);
         on.SetSessionTimeoutDuration(TimeSpan.FromMinutes(30));
         Volatile.Write(ref initialized, 1);
-        OnAnalyticsInit?.Invoke();
+        try
+        {
+            OnAnalyticsInit?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            // A failing subscriber ends the start-up here; the wrapper's own state is complete.
+            Log.Exception(exception, "Analytics.OnAnalyticsInit");
+        }
     }
 }

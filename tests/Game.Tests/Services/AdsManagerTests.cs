@@ -95,6 +95,25 @@ public sealed class AdsManagerTests : IDisposable
         Assert.False(AdsManager.canShowInterstitial, "a rewarded completion shuts the interstitial gate");
     }
 
+    public sealed class Rewarded : Behaviour
+    {
+        public int Paid;
+        public void Pay() => Paid++;
+    }
+
+    [Fact]
+    public void A_reward_bound_to_a_component_that_is_gone_is_skipped()
+    {
+        ads.Start();
+        ads.StepUntil(AdsManager.IsRewardedAvailable, 2f);
+        var receiver = new GameObject("Receiver").AddComponent<Rewarded>();
+        AdsManager.ShowRewarded(receiver.Pay);
+        EngineObject.Destroy(receiver.GameObject);
+        ads.Host.StepSeconds(2.5f);
+        Assert.Equal(0, receiver.Paid);
+        Assert.Contains(ads.Host.LogLines.Entries, e => e.PlainMessage.Contains("which is gone, was skipped"));
+    }
+
     [Fact]
     public void A_new_facade_arriving_with_a_scene_keeps_the_service_initialised()
     {

@@ -12,8 +12,6 @@ public class Popup : Behaviour
 
     static Popup() => WorldStatics.ResetOnWorldEnd(open.Clear);
 
-    public static int OpenCount => open.Count;
-
     public void Open() => GameObject.SetActive(true);
 
     public virtual void Close() => GameObject.SetActive(false);
