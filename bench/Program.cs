@@ -7,9 +7,11 @@ switch (which)
     case "physics":
         PhysicsBenchmark.Run(Console.Out);
         return 0;
+    case "render":
+        return RenderBenchmark.Run(Console.Out);
     case "boot":
         return BootBenchmark.Run(Console.Out);
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics|render|boot");
         return 1;
 }
