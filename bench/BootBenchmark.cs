@@ -124,7 +124,7 @@ internal static class BootBenchmark
                 return display;
             }
             string? xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
-            int number = Enumerable.Range(150, 50).FirstOrDefault(n => !File.Exists($"/tmp/.X{n}-lock"));
+            int number = Enumerable.Range(150, 50).FirstOrDefault(IsFree);
             if (xvfb is null || number == 0)
             {
                 output.WriteLine("No DISPLAY is set and no virtual X server could be started (Xvfb missing or displays :150 to :199 in use).");
@@ -137,11 +137,29 @@ internal static class BootBenchmark
             return display;
         }
 
+        /// <summary>Asked to stop (not killed), the server removes its lock file, so the number is free again.</summary>
         public void Dispose()
         {
             if (server is not { HasExited: false }) return;
-            server.Kill();
+            using (var stop = Process.Start(new ProcessStartInfo("kill", ["-TERM", server.Id.ToString(CultureInfo.InvariantCulture)]) { UseShellExecute = false }))
+                stop?.WaitForExit();
+            if (!server.WaitForExit(2000)) server.Kill();
             server.WaitForExit();
+        }
+
+        /// <summary>Free when no lock file names a running server.</summary>
+        private static bool IsFree(int number)
+        {
+            string lockFile = $"/tmp/.X{number}-lock";
+            if (!File.Exists(lockFile)) return true;
+            try
+            {
+                return !int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || !Directory.Exists($"/proc/{pid}");
+            }
+            catch (IOException)
+            {
+                return false;
+            }
         }
     }
 }
