@@ -129,6 +129,28 @@ public sealed class AdsManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_facade_arriving_while_the_gate_is_shut_reopens_it_when_the_old_timer_would_have()
+    {
+        static void SceneFacade() => new GameObject("Scene facade").AddComponent<AdsManager>().useRewardBasedVideo = false;
+        ads.Host.LoadScene("First", () =>
+        {
+            SceneFacade();
+            new GameObject("Back end").AddComponent<MediationManager>();
+        });
+        EngineObject.KeepAcrossLoads(MediationManager.Instance!);
+        ads.StepUntil(AdsManager.IsInterstitialAvailable, 3f);
+        ShowAndCloseInterstitial();
+        Assert.False(AdsManager.canShowInterstitial);
+
+        ads.Host.StepSeconds(20f);
+        ads.Host.LoadScene("Second", SceneFacade);
+        ads.Host.StepSeconds(38f);
+        Assert.False(AdsManager.canShowInterstitial);
+        ads.Host.StepSeconds(2f);
+        Assert.True(AdsManager.canShowInterstitial);
+    }
+
+    [Fact]
     public void A_destroyed_back_end_takes_the_initialised_state_with_it()
     {
         ads.Start();
