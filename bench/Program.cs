@@ -9,7 +9,9 @@ switch (which)
         return 0;
     case "render":
         return RenderBenchmark.Run(Console.Out);
+    case "boot":
+        return BootBenchmark.Run(Console.Out);
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics|render");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics|render|boot");
         return 1;
 }
