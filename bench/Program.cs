@@ -7,7 +7,10 @@ switch (which)
     case "physics":
         PhysicsBenchmark.Run(Console.Out);
         return 0;
+    case "characters":
+        CharacterBenchmark.Run(Console.Out, new[] { CharacterBenchmark.Standing, CharacterBenchmark.PlayerControlled, CharacterBenchmark.Limp });
+        return 0;
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters");
         return 1;
 }
