@@ -25,6 +25,7 @@ internal static class CharacterBenchmark
     private const int MeasuredFrames = 300;
     private const int RoundFrames = 25;
     private const int Spawns = 30;
+    private const int SpawnFrames = 3; // the rig's set-up ends in the second frame after the spawn
 
     public static readonly CharacterCase Standing = new("standing", () => HumanCharacter.Player(0), CompareWithRaw: true);
 
@@ -40,8 +41,8 @@ internal static class CharacterBenchmark
         // A short pass of every case first, so that the runtime has optimised the hot code before anything counts.
         foreach (var @case in cases) Measure(@case, 20, frames: 100);
 
-        output.WriteLine("| state    |   N | median ms | p95 ms | physics ms | rest ms | raw ms | physics B/step | rest B/step |");
-        output.WriteLine("|:---------|----:|----------:|-------:|-----------:|--------:|-------:|---------------:|------------:|");
+        output.WriteLine("| state    |   N | median ms | p95 ms | physics ms | rest ms | raw ms | physics B/step | rest B/step | raw B/step |");
+        output.WriteLine("|:---------|----:|----------:|-------:|-----------:|--------:|-------:|---------------:|------------:|-----------:|");
         var medians = new Dictionary<(string, int), double>();
         double overhead = double.NaN;
         foreach (var @case in cases)
@@ -51,14 +52,15 @@ internal static class CharacterBenchmark
                 var row = Measure(@case, count, MeasuredFrames);
                 medians[(@case.Name, count)] = row.Median;
                 if (@case == Standing && count == 100) overhead = row.Median / row.RawMedian;
-                output.WriteLine(string.Format(culture, "| {0,-8} | {1,3} | {2,9:F3} | {3,6:F3} | {4,10:F3} | {5,7:F3} | {6,6} | {7,14:F0} | {8,11:F0} |",
+                output.WriteLine(string.Format(culture, "| {0,-8} | {1,3} | {2,9:F3} | {3,6:F3} | {4,10:F3} | {5,7:F3} | {6,6} | {7,14:F0} | {8,11:F0} | {9,10} |",
                     @case.Name, count, row.Median, row.P95, row.PhysicsMedian, row.RestMedian,
-                    double.IsNaN(row.RawMedian) ? "-" : row.RawMedian.ToString("F3", culture), row.PhysicsBytes, row.RestBytes));
+                    double.IsNaN(row.RawMedian) ? "-" : row.RawMedian.ToString("F3", culture), row.PhysicsBytes, row.RestBytes,
+                    double.IsNaN(row.RawBytes) ? "-" : row.RawBytes.ToString("F0", culture)));
             }
         }
 
         var (spawn, destroy) = MeasureSpawn();
-        output.WriteLine(string.Format(culture, "spawn: instantiate {0:F3} ms, destroy {1:F3} ms (medians of {2})", spawn, destroy, Spawns));
+        output.WriteLine(string.Format(culture, "spawn (instantiation and its first {3} frames' extra) {0:F3} ms, destroy {1:F3} ms (medians of {2})", spawn, destroy, Spawns, SpawnFrames));
         if (medians.TryGetValue((Standing.Name, 100), out double standing100))
         {
             if (medians.TryGetValue((PlayerControlled.Name, 100), out double player100))
@@ -71,7 +73,7 @@ internal static class CharacterBenchmark
         output.WriteLine(string.Format(culture, "spawn {0:F3}", spawn));
     }
 
-    private readonly record struct Row(double Median, double P95, double PhysicsMedian, double RestMedian, double RawMedian, double PhysicsBytes, double RestBytes);
+    private readonly record struct Row(double Median, double P95, double PhysicsMedian, double RestMedian, double RawMedian, double PhysicsBytes, double RestBytes, double RawBytes);
 
     private static Row Measure(CharacterCase @case, int count, int frames)
     {
@@ -92,6 +94,7 @@ internal static class CharacterBenchmark
         var rawSteps = new List<double>(frames);
         long physicsBytes = 0;
         long restBytes = 0;
+        long rawBytes = 0;
         while (total.Count < frames)
         {
             for (int i = 0; i < RoundFrames && total.Count < frames; i++)
@@ -104,10 +107,13 @@ internal static class CharacterBenchmark
                 restBytes += sample.RestBytes;
             }
             if (raw is null) continue;
+            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < RoundFrames; i++) rawSteps.Add(raw.Step(CharacterWorld.StepSeconds));
+            rawBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         return new Row(StepStats.Median(total), StepStats.Percentile(total, 0.95), StepStats.Median(physics), StepStats.Median(rest),
-            raw is null ? double.NaN : StepStats.Median(rawSteps), (double)physicsBytes / frames, (double)restBytes / frames);
+            raw is null ? double.NaN : StepStats.Median(rawSteps), (double)physicsBytes / frames, (double)restBytes / frames,
+            raw is null ? double.NaN : (double)rawBytes / rawSteps.Count);
     }
 
     /// <summary>Each body's character, by the root of its object: the bare copy keeps a character's parts from colliding with each other.</summary>
@@ -118,7 +124,11 @@ internal static class CharacterBenchmark
         return body => body.Tag is Rigidbody2D owner && index.TryGetValue(owner.Transform.Root, out int group) ? group : 0;
     }
 
-    /// <summary>Instantiates and destroys one character at a time beside 10 standing ones.</summary>
+    /// <summary>
+    /// Instantiates and destroys one character at a time beside 10 standing ones. A spawn is the
+    /// instantiation plus what its first frames cost beyond a frame without it (the start
+    /// callbacks and the rig's set-up run there).
+    /// </summary>
     private static (double Spawn, double Destroy) MeasureSpawn()
     {
         Collect();
@@ -129,8 +139,11 @@ internal static class CharacterBenchmark
         var destroys = new List<double>();
         for (int i = 0; i < Spawns + 5; i++)
         {
-            var (spawn, character) = world.TimeSpawn(template, 11 * CharacterWorld.Spacing);
-            world.Step(5);
+            double baseline = 0;
+            for (int k = 0; k < SpawnFrames; k++) baseline += world.MeasureFrame().Milliseconds;
+            var (spawn, character) = world.TimeSpawn(template, 10 * CharacterWorld.Spacing);
+            for (int k = 0; k < SpawnFrames; k++) spawn += world.MeasureFrame().Milliseconds;
+            spawn -= baseline;
             double destroy = world.TimeDestroy(character);
             if (i < 5) continue; // the first few fill caches
             spawns.Add(spawn);

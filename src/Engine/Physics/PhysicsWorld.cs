@@ -140,6 +140,8 @@ public sealed class PhysicsWorld : EngineSystem
         long key = ContactTracker.KeyOf(a, b);
         bool changed = ignore ? ignoredPairs.Add(key) : ignoredPairs.Remove(key);
         if (!changed) return;
+        // A pair without a contact meets the filter when one is made: only existing contacts need asking again.
+        if (ignore && !a.HasContactWith(b)) return;
         a.RefilterContacts();
         b.RefilterContacts();
     }
