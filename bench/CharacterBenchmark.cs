@@ -11,9 +11,9 @@ namespace Bench;
 /// standing, player-controlled with no input, and limp. Each row is a world settled for two
 /// seconds, warmed for one more and then measured frame by frame (one physics step a frame):
 /// median and 95th percentile milliseconds, the physics system's and the rest's medians, and the
-/// bytes each allocates per step on average. Standing worlds are also copied bare into the physics
-/// library (<see cref="RawCharacterWorld"/>) and both are stepped in interleaved rounds, so load
-/// from elsewhere on the machine falls on both alike. Then the time to instantiate one character
+/// bytes each allocates per step on average. Standing and limp worlds are also copied bare into the
+/// physics library (<see cref="RawCharacterWorld"/>) and both are stepped in interleaved rounds, so
+/// load from elsewhere on the machine falls on both alike; the library's own bytes show beside ours. Then the time to instantiate one character
 /// and to destroy one. The last lines: "characters100 MS" (standing), "game-overhead R" (our frame
 /// for 100 standing over the bare step) and "spawn MS".
 /// </summary>
@@ -33,7 +33,7 @@ internal static class CharacterBenchmark
         Prepare: character => character.GetComponent<CharacterBehaviour>()!.ControlType = CharacterControlType.Player);
 
     public static readonly CharacterCase Limp = new("limp", () => HumanCharacter.Player(0),
-        Enter: character => character.GetComponentInChildren<PlayerScript>()!.RagdollOn());
+        Enter: character => character.GetComponentInChildren<PlayerScript>()!.RagdollOn(), CompareWithRaw: true, RawHoldsPose: false);
 
     public static void Run(TextWriter output, IReadOnlyList<CharacterCase> cases)
     {
@@ -86,7 +86,7 @@ internal static class CharacterBenchmark
         }
         world.Step(WarmupFrames);
 
-        RawCharacterWorld? raw = @case.CompareWithRaw ? RawCharacterWorld.CopyOf(world.Physics, GroupOf(world)) : null;
+        RawCharacterWorld? raw = @case.CompareWithRaw ? RawCharacterWorld.CopyOf(world.Physics, GroupOf(world), @case.RawHoldsPose) : null;
         raw?.Step(CharacterWorld.StepSeconds);
         var total = new List<double>(frames);
         var physics = new List<double>(frames);

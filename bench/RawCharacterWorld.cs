@@ -9,10 +9,10 @@ namespace Bench;
 /// <summary>
 /// The bodies, shapes and hinges of a running game world rebuilt straight in the physics library,
 /// with nothing of ours around them: the reference a game frame is compared with. Each character's
-/// parts share a negative collision group (they never collide, as in the game), and every dynamic
-/// bone that may turn is held at the angle it had when copied by the same kind of rotation move
-/// the pose followers make (the velocity that reaches the angle in one step, given back after it),
-/// so that the copy keeps standing as the characters do.
+/// parts share a negative collision group (they never collide, as in the game). When asked, every
+/// dynamic bone that may turn is held at the angle it had when copied by the same kind of rotation
+/// move the pose followers make (the velocity that reaches the angle in one step, given back after
+/// it), so that the copy keeps standing as the characters do; otherwise the copy falls limp.
 /// </summary>
 internal sealed class RawCharacterWorld
 {
@@ -27,7 +27,7 @@ internal sealed class RawCharacterWorld
     }
 
     /// <summary>Copies every body and revolute joint of <paramref name="physics"/>; <paramref name="groupOf"/> names each body's character (0 for none).</summary>
-    public static RawCharacterWorld CopyOf(PhysicsWorld physics, Func<Body, int> groupOf)
+    public static RawCharacterWorld CopyOf(PhysicsWorld physics, Func<Body, int> groupOf, bool holdPose)
     {
         var source = (World)typeof(PhysicsWorld).GetProperty("Aether", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(physics)!;
         var copy = new World(source.Gravity);
@@ -58,7 +58,7 @@ internal sealed class RawCharacterWorld
             body.LinearVelocity = original.LinearVelocity;
             body.AngularVelocity = original.AngularVelocity;
             bodies[original] = body;
-            if (original.BodyType == BodyType.Dynamic && !original.FixedRotation) held.Add((body, original.Rotation));
+            if (holdPose && original.BodyType == BodyType.Dynamic && !original.FixedRotation) held.Add((body, original.Rotation));
         }
         foreach (var original in source.JointList)
         {
