@@ -57,6 +57,7 @@ internal sealed class RawCharacterWorld
             body.IgnoreGravity = original.IgnoreGravity;
             body.LinearVelocity = original.LinearVelocity;
             body.AngularVelocity = original.AngularVelocity;
+            body.Awake = original.Awake;
             bodies[original] = body;
             if (holdPose && original.BodyType == BodyType.Dynamic && !original.FixedRotation) held.Add((body, original.Rotation));
         }
