@@ -1,3 +1,5 @@
+using Engine.Services.Ads;
+
 namespace Content.Phrases;
 
 /// <summary>The keys of the game's phrases, one constant per text on screen.</summary>
@@ -12,4 +14,21 @@ public static class PhraseKeys
     public const string SampleOn = "Sample.On";
     public const string SampleOff = "Sample.Off";
     public const string ComebackNotification = "Notification.Comeback";
+    public const string Loading = "Boot.Loading";
+    /// <summary>{0}: the coins a watched ad pays.</summary>
+    public const string CoinsForAd = "Menu.CoinsForAd";
+    public const string DeveloperScenes = "Menu.DeveloperScenes";
+    public const string NoAdReady = "Menu.NoAdReady";
+    public const string QuitQuestion = "Menu.QuitQuestion";
+    public const string Quit = "Menu.Quit";
+    public const string Stay = "Menu.Stay";
+    public const string AdRewardedTitle = AdPhrases.RewardedTitle;
+    public const string AdInterstitialTitle = AdPhrases.InterstitialTitle;
+    public const string AdBody = AdPhrases.Body;
+    public const string AdRewardIn = AdPhrases.RewardIn;
+    public const string AdRewardEarned = AdPhrases.RewardEarned;
+    public const string AdCloseIn = AdPhrases.CloseIn;
+    public const string AdClose = AdPhrases.Close;
+    public const string AdSkip = AdPhrases.Skip;
+    public const string AdBanner = AdPhrases.Banner;
 }

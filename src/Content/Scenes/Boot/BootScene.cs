@@ -1,3 +1,4 @@
+using Content.Phrases;
 using Content.Art;
 using Content.Sounds;
 using Engine;
@@ -77,7 +78,7 @@ public static class BootScene
         var loader = root.Get<LoadingScreen>();
         var overlay = root.Child("Overlay").Stretch().Image(LoadingBackground).With<CanvasGroup>();
         overlay.Child("Title").Place(new Vector2(0.5f, 0.62f), new Vector2(1400f, 160f)).Label("Ragdoll Sandbox", 110f, Color.FromHex("#ffe27a"));
-        overlay.Child("Loading").Place(new Vector2(0.5f, 0.42f), new Vector2(800f, 70f)).Label("Loading...", 44f);
+        overlay.Child("Loading").Place(new Vector2(0.5f, 0.42f), new Vector2(800f, 70f)).Phrase(PhraseKeys.Loading, 44f);
 
         var bar = overlay.Child("Progress").Place(new Vector2(0.5f, 0.33f), new Vector2(900f, 44f)).Image(ArtKit.Outline);
         var fill = bar.Child("Fill").Stretch(0f, 4f, 0f, 4f).Image(ArtKit.ButtonTop);
