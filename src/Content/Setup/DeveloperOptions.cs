@@ -8,10 +8,13 @@ namespace Content.Setup;
 /// What a developer asks for when starting the game: a scene to open instead of the boot scene,
 /// and how the simulated ad service answers loads. From the command line
 /// (<c>"Test Map" --ads=never</c>) or, for ads, the preference "Developer.Ads" ("never" or
-/// "fail"); the command line wins. Anything not understood is logged and ignored.
+/// "fail"); the command line wins; <c>--developer</c> runs it as a developer build (test crash
+/// reports). Anything not understood is logged and ignored.
 /// </summary>
-public sealed record DeveloperOptions(string? SceneName, AdLoadBehaviour? Ads)
+public sealed record DeveloperOptions(string? SceneName, AdLoadBehaviour? Ads, bool DeveloperBuild = false)
 {
+    public const string DeveloperOption = "--developer";
+
     public const string AdsPreference = "Developer.Ads";
     public const string AdsOption = "--ads=";
 
@@ -19,8 +22,14 @@ public sealed record DeveloperOptions(string? SceneName, AdLoadBehaviour? Ads)
     {
         string? scene = null;
         AdLoadBehaviour? ads = null;
+        bool developer = false;
         foreach (string arg in args)
         {
+            if (arg == DeveloperOption)
+            {
+                developer = true;
+                continue;
+            }
             if (arg.StartsWith(AdsOption, StringComparison.Ordinal))
             {
                 ads = ParseAds(arg[AdsOption.Length..], "the command line");
@@ -33,7 +42,7 @@ public sealed record DeveloperOptions(string? SceneName, AdLoadBehaviour? Ads)
             }
             scene ??= arg;
         }
-        return new DeveloperOptions(scene, ads);
+        return new DeveloperOptions(scene, ads, developer);
     }
 
     /// <summary>The ad behaviour asked for on the command line, else in the preference store, else normal.</summary>

@@ -13,8 +13,8 @@ using EngineCamera = Engine.Rendering.Camera;
 namespace Content.Scenes.Boot;
 
 /// <summary>
-/// The scene the game starts in: the managers that live for the whole run (ads, analytics,
-/// audio, coins, the loader with its overlay and progress bar) and <see cref="StartGame"/>,
+/// The scene the game starts in: the managers that live for the whole run (ads, analytics and
+/// crash reports, audio, coins, the loader with its overlay and progress bar) and <see cref="StartGame"/>,
 /// which hands "Menu" to the loader at the first frame.
 /// </summary>
 public static class BootScene
@@ -59,6 +59,7 @@ public static class BootScene
         services.AddComponent<MediationManager>();
         var analytics = services.AddComponent<Mox.Analytics>();
         analytics.dntDestroyOnLoad = true;
+        services.AddComponent<Mox.CrashReporter>();
     }
 
     private static void BuildAudio()
