@@ -2,6 +2,7 @@ using Engine;
 using Engine.Services.Ads;
 using Engine.Services.Analytics;
 using Engine.Services.CrashReports;
+using Engine.Services.Notifications;
 using Engine.Storage;
 
 namespace Content.Setup;
@@ -9,7 +10,8 @@ namespace Content.Setup;
 /// <summary>
 /// Adds the desktop's services to a world: the simulated ad mediation service, the local
 /// analytics service (events in <c>analytics.jsonl</c> in the data folder) and the local
-/// crash-report service (reports in <c>crashes/</c>, once the crash reporter starts it). The ad service key
+/// crash-report service (reports in <c>crashes/</c>, once the crash reporter starts it) and the
+/// local notifications service (scheduled ones in <c>notifications.json</c>). The ad service key
 /// comes from the environment variable <see cref="AdServiceKeyVariable"/>, never from code or
 /// the preference file; the simulated service needs none.
 /// </summary>
@@ -23,6 +25,7 @@ public static class GameServices
         string folder = dataFolder ?? DataFolder.Resolve();
         if (runtime.GetSystem<LocalAnalyticsService>() is null) runtime.AddSystem(new LocalAnalyticsService(folder));
         if (runtime.GetSystem<LocalCrashReportService>() is null) runtime.AddSystem(new LocalCrashReportService(folder));
+        if (runtime.GetSystem<LocalNotificationService>() is null) runtime.AddSystem(new LocalNotificationService(folder));
         MediationManager.MediationSdkKey = Environment.GetEnvironmentVariable(AdServiceKeyVariable) ?? "";
     }
 }

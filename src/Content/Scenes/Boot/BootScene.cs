@@ -6,6 +6,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Sandbox.Audio;
 using Sandbox.Currency;
+using Sandbox.MobileNotification;
 using Content.Scenes.Menu;
 using Sandbox.UI;
 using EngineCamera = Engine.Rendering.Camera;
@@ -14,7 +15,7 @@ namespace Content.Scenes.Boot;
 
 /// <summary>
 /// The scene the game starts in: the managers that live for the whole run (ads, analytics and
-/// crash reports, audio, coins, the loader with its overlay and progress bar) and <see cref="StartGame"/>,
+/// crash reports, the comeback notification, audio, coins, the loader with its overlay and progress bar) and <see cref="StartGame"/>,
 /// which hands "Menu" to the loader at the first frame.
 /// </summary>
 public static class BootScene
@@ -60,6 +61,13 @@ public static class BootScene
         var analytics = services.AddComponent<Mox.Analytics>();
         analytics.dntDestroyOnLoad = true;
         services.AddComponent<Mox.CrashReporter>();
+
+        // Its own object: the comeback notice keeps it across loads by itself.
+        var notifications = new GameObject("Notifications");
+        var controller = notifications.AddComponent<NotificationController>();
+        var comeback = notifications.AddComponent<GameNotification>();
+        comeback.notificationController = controller;
+        comeback.textKey = PhraseKeys.ComebackNotification;
     }
 
     private static void BuildAudio()
