@@ -15,7 +15,7 @@ namespace Content.Scenes.Boot;
 
 /// <summary>
 /// The scene the game starts in: the managers that live for the whole run (ads, analytics and
-/// crash reports, the comeback notification, audio, coins, the loader with its overlay and progress bar) and <see cref="StartGame"/>,
+/// crash reports, the comeback notification, developer screenshots on F12, audio, coins, the loader with its overlay and progress bar) and <see cref="StartGame"/>,
 /// which hands "Menu" to the loader at the first frame.
 /// </summary>
 public static class BootScene
@@ -61,6 +61,7 @@ public static class BootScene
         var analytics = services.AddComponent<Mox.Analytics>();
         analytics.dntDestroyOnLoad = true;
         services.AddComponent<Mox.CrashReporter>();
+        services.AddComponent<ScreenShots>();
 
         // Its own object: the comeback notice keeps it across loads by itself.
         var notifications = new GameObject("Notifications");

@@ -18,7 +18,8 @@ namespace Content.Scenes.TestMap;
 /// <summary>
 /// The developer test map: flat ground with steps, a ramp and a hill, one player-steered human
 /// standing at x = 0 (ground top at y = 0), the follow camera on its camera point, pan and zoom
-/// while control is off, the HUD sticks and jump button, and the developer keys with their legend.
+/// while control is off, the HUD sticks and jump button, and the developer keys with their legend
+/// (F12 saves a screenshot).
 /// </summary>
 public static class TestMapScene
 {
@@ -38,6 +39,8 @@ public static class TestMapScene
         Hero.ControlType = CharacterControlType.Player;
         BuildHud();
 
+        // Opened from the menu, the boot scene's kept screenshot tool is already there.
+        if (EngineObject.FindFirstOfType<ScreenShots>() is null) new GameObject("Screenshots").AddComponent<ScreenShots>();
         var keys = new GameObject("Developer keys").AddComponent<TestMapDeveloperKeys>();
         keys.character = Hero;
         keys.locomotion = hero.GetComponentInChildren<PlayerScript>();
