@@ -187,6 +187,7 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
         var origin = Transform.Position.ToVector2();
         isGrounded = Physics2D.Raycast(origin, -Vector2.UnitY, GroundRayLength, groundMask);
         vel = new Vector2(0f, rb2d?.Velocity.Y ?? 0f);
+        bool onFeet = IsOnItsFeet;
 
         if (xAxis < -MovingThreshold)
         {
@@ -200,14 +201,15 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
         }
 
         if (isGrounded && !isAttacking) ChooseGroundState(origin);
+        StepUp(onFeet);
 
         // Limp or not: while movement is on, the main body takes the built velocity.
-        if (rb2d.IsAlive()) rb2d.Velocity = vel;
+        DriveBody(vel);
 
         if (CanJump())
         {
             float impulse = charWeapon.IsAlive() && charWeapon.WeaponEquipped ? jumpForceWithWeapon : jumpForce;
-            rb2d?.AddForce(new Vector2(0f, impulse), ForceMode2D.Impulse);
+            AddWholeBodyImpulse(new Vector2(0f, impulse));
             ChangeAnimationState(CHARACTER_JUMP);
             nextJumpTimer = nextJumpDelay;
         }
@@ -234,13 +236,18 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
     private void ChooseGroundState(Vector2 origin)
     {
         isSomethingOver = Physics2D.Raycast(origin, Vector2.UnitY, HeadroomRayLength, groundMask);
+        // Until the capsule has stood up again (1 s after the request, and only with headroom) the
+        // body stays crouched: a standing pose over a low body would push the legs into the ground
+        // and the head into a ceiling.
+        bool stillLow = currentMainColOffset.X != StandingOffsetX;
         if (MathF.Abs(xAxis) > MovingThreshold)
         {
-            if (yAxis <= CrouchWalkThreshold)
+            bool duck = yAxis <= CrouchWalkThreshold || ShouldDuck(vel.X);
+            if (duck || stillLow)
             {
                 ChangeAnimationState(CHARACTER_CROUCH);
                 vel.X *= crouchMultiplier;
-                MainColliderChangeSize(ColliderSize.Small);
+                MainColliderChangeSize(duck ? ColliderSize.Small : ColliderSize.Normal);
                 return;
             }
             if (currentSpeed <= walkSpeed) ChangeAnimationState(CHARACTER_WALK);
@@ -250,7 +257,7 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
         }
         if (yAxis > CrouchIdleThreshold)
         {
-            ChangeAnimationState(isRunPressed ? CHARACTER_ATTACK_IDLE : CHARACTER_IDLE);
+            ChangeAnimationState(stillLow ? CHARACTER_CROUCH_IDLE : isRunPressed ? CHARACTER_ATTACK_IDLE : CHARACTER_IDLE);
             MainColliderChangeSize(ColliderSize.Normal);
         }
         else if (yAxis < CrouchIdleThreshold)
@@ -260,7 +267,8 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
         }
     }
 
-    public bool CanJump() => isGrounded && isJumpPressed && nextJumpTimer <= 0f;
+    /// <summary>Grounded, asked for and the delay over; a limp body does not jump (the impulse would tear it apart).</summary>
+    public bool CanJump() => isGrounded && isJumpPressed && nextJumpTimer <= 0f && IsOnItsFeet;
 
     /// <summary>Written each physics step by the AI brain: direction, run flag and attack flag.</summary>
     public void SetHorizontalMovementDirection(float direction, bool isChasing, bool isAttack)
@@ -327,18 +335,40 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
     private IEnumerator DelayedEnableMainCollider()
     {
         yield return colliderWait;
-        if (isSomethingOver)
+        if (isSomethingOver || !HasHeadroomToStand())
         {
             StartCoroutine(nameof(DelayedEnableMainCollider));
             yield break;
         }
-        // The capsule is the character's feet: moving it down the body's axis would sink it into
-        // the ground, so the body rises over it instead and the feet stay where they stand.
+        StandCapsuleUp();
+    }
+
+    /// <summary>
+    /// The capsule is the character's feet: moving it down the body's axis would sink it into the
+    /// ground, so the body rises over it instead, bones and all (a main body lifted alone would
+    /// stretch the waist joint by the whole rise), and the feet stay where they stand.
+    /// </summary>
+    private void StandCapsuleUp()
+    {
         var rise = Transform.TransformPoint(new Vector3(currentMainColOffset.X, 0f, 0f)) - Transform.TransformPoint(new Vector3(StandingOffsetX, 0f, 0f));
         currentMainColOffset.X = StandingOffsetX;
+        targetMainColSize = mcStandSize;
         var collider = characterInteractionController?.mainCharacterCollider;
         if (collider.IsAlive()) collider.Offset = new Vector2(StandingOffsetX, currentMainColOffset.Y);
-        if (rb2d.IsAlive() && rise.LengthSquared() > SameSizeSquared) rb2d.Position += rise.ToVector2();
+        // A limp body has no feet to rise over: the stand-up lifts it when it comes.
+        if (!rb2d.IsAlive() || rise.LengthSquared() <= SameSizeSquared || !IsOnItsFeet) return;
+        if (ragdollScript.IsAlive()) LiftBones(ragdollScript.ragdollRigidbodies, rise.ToVector2());
+        rb2d.Position += rise.ToVector2();
+    }
+
+    /// <summary>
+    /// A standing shape asked for but not yet carried out when its check was stopped (going limp)
+    /// would stay recorded as asked for, and no later standing step would ask again: the capsule
+    /// stays crouched for good. Record the shape the capsule really has.
+    /// </summary>
+    private void ForgetStoppedStandingRequest()
+    {
+        if (currentMainColOffset.X != StandingOffsetX) targetMainColSize = mcCrouchSize;
     }
 
     public void MainColliderSetActive(bool flag)

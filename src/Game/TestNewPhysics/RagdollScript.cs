@@ -54,6 +54,9 @@ public class RagdollScript : Behaviour, IExplodableRagdoll
         Done,
     }
 
+    /// <summary>True after going limp, until the body stands on the animated pose again.</summary>
+    public bool IsLimp { get; private set; }
+
     /// <summary>True once the part set-up of the first frames is complete.</summary>
     public bool IsSetUp => setUpStage == SetUpStage.Done;
 
@@ -123,6 +126,7 @@ public class RagdollScript : Behaviour, IExplodableRagdoll
     public void SwitchRagdoll(bool flag)
     {
         EnsureSetUp();
+        IsLimp = flag;
         foreach (var joint in ragdollJoints)
         {
             if (joint.IsAlive() && !jointsToIgnoreUseLimits.Contains(joint)) joint.UseLimits = false;

@@ -87,12 +87,16 @@ public static class TestMapScene
         var grass = Color.FromHex("#6aa84f");
         var soil = Color.FromHex("#8b5a2b");
         Block("Ground", new Vector2(17.5f, -3f), new Vector2(115f, 6f), 0f, soil, grass);
-        for (int i = 0; i < 3; i++) Block($"Step {i + 1}", new Vector2(16f + i * 2f, 0.25f + i * 0.5f), new Vector2(6f - i * 2f + 2f, 0.5f + i * 1f), 0f, soil, grass);
+        // Five steps of 0.5 (the character steps up 0.6) on treads of 1.5, up to 2.5, then a drop.
+        for (int i = 0; i < 5; i++) Block($"Step {i + 1}", new Vector2(17f + i * 0.75f, 0.25f * (i + 1)), new Vector2(10f - i * 1.5f, 0.5f * (i + 1)), 0f, soil, grass);
         Block("Ramp up", new Vector2(31f, 0.9f), new Vector2(8.4f, 0.6f), 14f, soil, grass);
         Block("Plateau", new Vector2(38f, 1f), new Vector2(6.5f, 2f), 0f, soil, grass);
         Block("Ramp down", new Vector2(45f, 0.9f), new Vector2(8.4f, 0.6f), -14f, soil, grass);
         Block("Low ceiling", new Vector2(-14f, 3.4f), new Vector2(8f, 0.5f), 0f, Color.FromHex("#6d6d6d"), Color.FromHex("#9a9a9a"));
         Block("Ceiling post", new Vector2(-17.75f, 1.7f), new Vector2(0.5f, 3.4f), 0f, Color.FromHex("#6d6d6d"), Color.FromHex("#9a9a9a"));
+        // Walls at both ends of the ground, so that nothing walks or tumbles off into the void.
+        Block("Left wall", new Vector2(-39.5f, 10f), new Vector2(1f, 20f), 0f, Color.FromHex("#6d6d6d"), Color.FromHex("#9a9a9a"));
+        Block("Right wall", new Vector2(74.5f, 10f), new Vector2(1f, 20f), 0f, Color.FromHex("#6d6d6d"), Color.FromHex("#9a9a9a"));
     }
 
     /// <summary>A static box on the ground layer, drawn as soil with a top strip of grass.</summary>

@@ -1,0 +1,58 @@
+using Engine;
+using Engine.Physics;
+
+/// <summary>
+/// Room for the head: the body ducks rather than walk its head into an overhang, and it stands up
+/// only where the whole width of the body has room above it.
+/// </summary>
+public partial class PlayerScript
+{
+    /// <summary>Height of the head above the soles while standing (world units).</summary>
+    public float standingHeadHeight = 4f;
+
+    /// <summary>Height of the head above the soles while crouching.</summary>
+    public float crouchedHeadHeight = 2.3f;
+
+    /// <summary>Half the width of the body, on either side of the headroom ray.</summary>
+    public float bodyHalfWidth = 0.6f;
+
+    /// <summary>How far ahead, beyond one step's travel, the head looks for an overhang: the crouch takes about a third of a second.</summary>
+    private const float DuckLookAhead = 1.2f;
+
+    /// <summary>True when the head would walk into something that a crouching body passes under.</summary>
+    private bool ShouldDuck(float speed)
+    {
+        if (speed == 0f || !TryGetSole(out float sole)) return false;
+        var position = Transform.Position.ToVector2();
+        var direction = new Vector2(MathF.Sign(speed), 0f);
+        float reach = DuckLookAhead + MathF.Abs(speed) * Time.FixedDeltaTime;
+        bool headBlocked = Physics2D.Raycast(new Vector2(position.X, sole + standingHeadHeight), direction, reach, groundMask)
+            || Physics2D.Raycast(new Vector2(position.X, sole + (standingHeadHeight + crouchedHeadHeight) / 2f), direction, reach, groundMask);
+        return headBlocked && !Physics2D.Raycast(new Vector2(position.X, sole + crouchedHeadHeight), direction, reach, groundMask);
+    }
+
+    /// <summary>True when nothing of the ground layers is over the body's middle or its two sides, up to the standing head.</summary>
+    private bool HasHeadroomToStand()
+    {
+        if (!TryGetSole(out float sole)) return true;
+        var position = Transform.Position.ToVector2();
+        float from = position.Y;
+        float length = sole + standingHeadHeight - from;
+        if (length <= 0f) return true;
+        for (int side = -1; side <= 1; side++)
+        {
+            if (Physics2D.Raycast(new Vector2(position.X + side * bodyHalfWidth, from), Vector2.UnitY, length, groundMask)) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The height of the foot capsule's bottom.</summary>
+    private bool TryGetSole(out float sole)
+    {
+        var collider = characterInteractionController?.mainCharacterCollider;
+        sole = 0f;
+        if (!collider.IsAlive()) return false;
+        sole = Transform.Position.Y + currentMainColOffset.X - collider.Size.X / 2f;
+        return true;
+    }
+}
