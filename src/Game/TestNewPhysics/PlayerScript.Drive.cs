@@ -18,8 +18,14 @@ public partial class PlayerScript
     /// <summary>Above the soles, where the feet look for a step ahead.</summary>
     private const float StepProbeLift = 0.05f;
 
-    /// <summary>Beyond the foot and one step's travel, how far ahead the feet look for a step.</summary>
+    /// <summary>Beyond the foot and the travel of <see cref="StepLookAheadSeconds"/>, how far ahead the feet look for a step.</summary>
     private const float StepProbeReach = 0.15f;
+
+    /// <summary>
+    /// How long before reaching a step the feet start up it: about the time the rise takes, so the
+    /// foot clears the edge instead of pressing against the riser (whose friction would hold it).
+    /// </summary>
+    private const float StepLookAheadSeconds = 0.2f;
 
     /// <summary>A face steeper than this (its normal's y below it) is a step's riser, not a slope.</summary>
     private const float MaxRiserNormalY = 0.7f;
@@ -33,6 +39,7 @@ public partial class PlayerScript
     /// <summary>How far the soles may have sunk into the ground when a step is measured from them.</summary>
     private const float StepTolerance = 0.02f;
 
+    private List<Collider2D>? legColliders;
     private bool isStepping;
     private float frictionBoost;
     private float boostedSpeed;
@@ -70,19 +77,29 @@ public partial class PlayerScript
     private void AddWholeBodyImpulse(Vector2 impulse)
     {
         if (!rb2d.IsAlive()) return;
-        float mass = rb2d.Mass;
-        var bones = ragdollScript.IsAlive() ? ragdollScript.ragdollRigidbodies : Array.Empty<Rigidbody2D>();
-        foreach (var bone in bones)
-        {
-            if (bone.IsAlive() && bone.Simulated) mass += bone.Mass;
-        }
-        var change = impulse / mass;
+        var change = impulse / WholeBodyMass();
         rb2d.Velocity += change;
-        foreach (var bone in bones)
+        if (!ragdollScript.IsAlive()) return;
+        foreach (var bone in ragdollScript.ragdollRigidbodies)
         {
             if (bone.IsAlive() && bone.Simulated) bone.Velocity += change;
         }
     }
+
+    /// <summary>The main body's mass and that of every simulated bone.</summary>
+    private float WholeBodyMass()
+    {
+        float mass = rb2d.IsAlive() ? rb2d.Mass : 0f;
+        if (!ragdollScript.IsAlive()) return mass;
+        foreach (var bone in ragdollScript.ragdollRigidbodies)
+        {
+            if (bone.IsAlive() && bone.Simulated) mass += bone.Mass;
+        }
+        return mass;
+    }
+
+    /// <summary>The gravity that pulls the main body down (units per second squared, positive).</summary>
+    private float BodyGravity => MathF.Abs(Physics2D.Gravity.Y) * (rb2d.IsAlive() ? rb2d.GravityScale : 1f);
 
     /// <summary>
     /// The speed the last step lost to the ground's friction, added up while the set speed stays
@@ -90,7 +107,7 @@ public partial class PlayerScript
     /// </summary>
     private float FrictionMakeUp(float speed)
     {
-        if (!isGrounded || speed == 0f || speed != boostedSpeed)
+        if (!isGrounded || isStepping || speed == 0f || speed != boostedSpeed)
         {
             boostedSpeed = speed;
             frictionBoost = 0f;
@@ -100,6 +117,38 @@ public partial class PlayerScript
         frictionBoost = Math.Clamp(frictionBoost + speed - rb2d!.Velocity.X, speed > 0f ? 0f : -limit, speed > 0f ? limit : 0f);
         return frictionBoost;
     }
+
+    /// <summary>
+    /// While the body is on its feet the foot capsule alone meets the ground: the legs pass through
+    /// it, so that no pose (a squat deeper than the legs fold, a stride on a stair) can push the
+    /// body up into a ceiling or hook a foot on a step. Limp, the legs land on the ground as a body's would.
+    /// </summary>
+    private void KeepLegsOffTheGround(bool onFeet)
+    {
+        legColliders ??= CollectLegColliders();
+        foreach (var collider in legColliders)
+        {
+            if (!collider.IsAlive()) continue;
+            int excluded = collider.ExcludeLayers.Value;
+            bool passes = (excluded & groundMask) == groundMask;
+            if (passes != onFeet) collider.ExcludeLayers = new LayerMask(onFeet ? excluded | groundMask : excluded & ~groundMask);
+        }
+    }
+
+    private List<Collider2D> CollectLegColliders()
+    {
+        var found = new List<Collider2D>();
+        if (!ragdollScript.IsAlive()) return found;
+        foreach (var bone in ragdollScript.ragdollRigidbodies)
+        {
+            var part = bone.IsAlive() ? bone.GetComponent<Sandbox.Character.CharacterPart>() : null;
+            if (part is not null && IsLeg(part.type)) found.AddRange(bone.GetComponents<Collider2D>());
+        }
+        return found;
+    }
+
+    private static bool IsLeg(PartType type) => type is PartType.RightUpperLeg or PartType.RightLowerLeg
+        or PartType.LeftUpperLeg or PartType.LeftLowerLeg;
 
     /// <summary>
     /// Lifts a body on its feet onto a step ahead. A body half-way up a high step may be out of
@@ -122,7 +171,7 @@ public partial class PlayerScript
         if (speed == 0f || !rb2d.IsAlive() || !TryGetSole(out float sole)) return 0f;
         float direction = MathF.Sign(speed);
         var position = Transform.Position.ToVector2();
-        float reach = collider!.Size.Y / 2f + MathF.Abs(speed) * Time.FixedDeltaTime + StepProbeReach;
+        float reach = collider!.Size.Y / 2f + MathF.Abs(speed) * StepLookAheadSeconds + StepProbeReach;
         var riser = Physics2D.Raycast(new Vector2(position.X, sole + StepProbeLift), new Vector2(direction, 0f), reach, groundMask);
         if (!riser || riser.Distance <= 0f || MathF.Abs(riser.Normal.Y) > MaxRiserNormalY) return 0f;
         var above = new Vector2(riser.Point.X + direction * StepTopInset, sole + stepHeight + StepTolerance + StepProbeLift);
@@ -131,7 +180,6 @@ public partial class PlayerScript
         float rise = top.Point.Y - sole;
         // The soles sink a hair into the ground they stand on: a step of exactly the height still counts.
         if (rise <= 0f || rise > stepHeight + StepTolerance) return 0f;
-        float gravity = MathF.Abs(Physics2D.Gravity.Y) * rb2d.GravityScale;
-        return MathF.Sqrt(2f * gravity * (rise + StepClearance));
+        return MathF.Sqrt(2f * BodyGravity * (rise + StepClearance));
     }
 }

@@ -46,6 +46,33 @@ public partial class PlayerScript
         return true;
     }
 
+    /// <summary>
+    /// The jump's impulse, made smaller where a ceiling would stop the head: the body then rises
+    /// only to just under it (a head thrown into a ceiling at jumping speed tears the neck). 0 when
+    /// there is no room to rise at all.
+    /// </summary>
+    private float ImpulseWithinHeadroom(float impulse)
+    {
+        if (!TryGetSole(out float sole) || !rb2d.IsAlive()) return impulse;
+        float mass = WholeBodyMass();
+        float speed = impulse / mass;
+        float rise = speed * speed / (2f * BodyGravity);
+        var position = Transform.Position.ToVector2();
+        float head = sole + (currentMainColOffset.X != StandingOffsetX ? crouchedHeadHeight : standingHeadHeight);
+        float room = float.MaxValue;
+        for (int side = -1; side <= 1; side++)
+        {
+            var ceiling = Physics2D.Raycast(new Vector2(position.X + side * bodyHalfWidth, head), Vector2.UnitY, rise + JumpHeadMargin, groundMask);
+            if (ceiling) room = MathF.Min(room, ceiling.Distance - JumpHeadMargin);
+        }
+        if (room == float.MaxValue) return impulse;
+        if (room <= 0f) return 0f;
+        return MathF.Min(impulse, mass * MathF.Sqrt(2f * BodyGravity * room));
+    }
+
+    /// <summary>How far under a ceiling a jump stops the head.</summary>
+    private const float JumpHeadMargin = 0.3f;
+
     /// <summary>The height of the foot capsule's bottom.</summary>
     private bool TryGetSole(out float sole)
     {

@@ -188,6 +188,7 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
         isGrounded = Physics2D.Raycast(origin, -Vector2.UnitY, GroundRayLength, groundMask);
         vel = new Vector2(0f, rb2d?.Velocity.Y ?? 0f);
         bool onFeet = IsOnItsFeet;
+        KeepLegsOffTheGround(onFeet);
 
         if (xAxis < -MovingThreshold)
         {
@@ -206,9 +207,11 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
         // Limp or not: while movement is on, the main body takes the built velocity.
         DriveBody(vel);
 
-        if (CanJump())
+        float impulse = charWeapon.IsAlive() && charWeapon.WeaponEquipped ? jumpForceWithWeapon : jumpForce;
+        if (CanJump() && (impulse = ImpulseWithinHeadroom(impulse)) > 0f)
         {
-            float impulse = charWeapon.IsAlive() && charWeapon.WeaponEquipped ? jumpForceWithWeapon : jumpForce;
+            // A jump straightens the legs: landing on a crouched capsule would drop the body onto its bones.
+            if (currentMainColOffset.X != StandingOffsetX && HasHeadroomToStand()) StandCapsuleUp();
             AddWholeBodyImpulse(new Vector2(0f, impulse));
             ChangeAnimationState(CHARACTER_JUMP);
             nextJumpTimer = nextJumpDelay;

@@ -36,11 +36,13 @@ public abstract class TestMapFixture : IDisposable
     /// <summary>Every hinge of the body is still in place (none broke or was torn off).</summary>
     protected static bool IsWhole => Hero.IsAlive() && Hero.GetComponentsInChildren<HingeJoint2D>().Count(j => j.Enabled) == 11;
 
+    /// <summary>Down for one frame and up for the next, so that a second press is a new one.</summary>
     protected void Press(Key key)
     {
         Keys.KeyDown(key);
         Host.Step();
         Keys.KeyUp(key);
+        Host.Step();
     }
 
     protected void Hold(Key key, float seconds)

@@ -14,9 +14,10 @@ using EngineCamera = Engine.Rendering.Camera;
 namespace Content.Scenes.TestMap;
 
 /// <summary>
-/// The developer test map: flat ground with steps, a ramp and a hill, one player-steered human
-/// standing at x = 0 (ground top at y = 0), the follow camera on its camera point, pan and zoom
-/// while control is off, the HUD sticks and jump button, and the developer keys with their legend.
+/// The developer test map: flat ground with stairs, a ramp and a hill, walls at both ends, one
+/// player-steered human standing at x = 0 (ground top at y = 0), the follow camera on its camera
+/// point, pan and zoom while control is off, the HUD sticks and jump button, and the developer
+/// keys with their legend.
 /// </summary>
 public static class TestMapScene
 {
@@ -31,15 +32,24 @@ public static class TestMapScene
     {
         var cameras = BuildCameras();
         BuildGround();
-        var hero = HumanCharacter.Player(0).Instantiate(Vector3.Zero, 0f);
-        Hero = hero.GetComponent<CharacterBehaviour>()!;
-        Hero.ControlType = CharacterControlType.Player;
-        BuildHud();
+        SpawnHero();
+        var movementControls = BuildHud();
 
         var keys = new GameObject("Developer keys").AddComponent<TestMapDeveloperKeys>();
         keys.character = Hero;
-        keys.locomotion = hero.GetComponentInChildren<PlayerScript>();
+        keys.locomotion = Hero!.GetComponentInChildren<PlayerScript>();
         keys.cameraModes = cameras;
+        keys.movementControls = movementControls;
+        keys.spawnCharacter = SpawnHero;
+    }
+
+    /// <summary>A player-steered human standing at the start, x = 0.</summary>
+    private static CharacterBehaviour SpawnHero()
+    {
+        var hero = HumanCharacter.Player(0).Instantiate(Vector3.Zero, 0f);
+        Hero = hero.GetComponent<CharacterBehaviour>()!;
+        Hero.ControlType = CharacterControlType.Player;
+        return Hero;
     }
 
     private static CameraModeController BuildCameras()
@@ -115,7 +125,8 @@ public static class TestMapScene
         renderer.SortingLayerName = "Default";
     }
 
-    private static void BuildHud()
+    /// <summary>Builds the HUD; returns the controls that only the player's steering uses (the move stick and the jump button).</summary>
+    private static List<GameObject> BuildHud()
     {
         var canvas = new GameObject("HUD");
         canvas.AddComponent<RectTransform>();
@@ -146,6 +157,7 @@ public static class TestMapScene
         legend.Value = TestMapDeveloperKeys.Legend;
         legend.FontSize = 28f;
         legend.Alignment = TextAlignment.MiddleLeft;
+        return new List<GameObject> { move.GameObject, jump.GameObject };
     }
 
     private static Joystick Stick(GameObject canvas, string name, Vector2 anchor, Vector2 position, bool keyboard)
