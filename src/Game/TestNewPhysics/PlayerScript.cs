@@ -42,6 +42,9 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
     private const float StandingOffsetX = -2f;
     private const float SameSizeSquared = 1e-10f;
 
+    /// <summary>Falling faster than this (units per second) near the ground is landing, not standing.</summary>
+    private const float LandingSpeed = 3f;
+
     /// <summary>The most recently created locomotion; set on creation, never cleared.</summary>
     public static PlayerScript? Instance;
 
@@ -201,11 +204,15 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
             if (isGrounded && Flip < 0f && canFlip) FlipCharacter(1f);
         }
 
-        if (isGrounded && !isAttacking) ChooseGroundState(origin);
+        // The ground ray reaches the ground a little before the feet do: a body still falling onto
+        // it keeps its state (a crouch taken then would drop the body onto its own bones).
+        bool landing = rb2d.IsAlive() && rb2d.Velocity.Y < -LandingSpeed;
+        if (isGrounded && !isAttacking && !landing) ChooseGroundState(origin);
         StepUp(onFeet);
 
-        // Limp or not: while movement is on, the main body takes the built velocity.
-        DriveBody(vel);
+        // A limp body is the bones' to move: holding its waist at the built velocity would tow the
+        // heap along by it (tearing limbs off) or pin it, so that it folds into a seated heap.
+        if (onFeet) DriveBody(vel);
 
         float impulse = charWeapon.IsAlive() && charWeapon.WeaponEquipped ? jumpForceWithWeapon : jumpForce;
         if (CanJump() && (impulse = ImpulseWithinHeadroom(impulse)) > 0f)

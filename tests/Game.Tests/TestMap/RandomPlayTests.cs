@@ -19,7 +19,7 @@ public sealed class RandomPlayTests
     public void Ten_thousand_frames_of_random_keys_leave_the_character_alive_and_whole()
     {
         var failures = new List<string>();
-        foreach (int seed in new[] { 1, 2, 3, 4 })
+        foreach (int seed in Enumerable.Range(1, 8))
         {
             using var play = new Play(seed);
             string? failure = play.Run(Frames);

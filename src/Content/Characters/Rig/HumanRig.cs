@@ -56,23 +56,25 @@ public static class HumanRig
 
     /// <summary>
     /// The bones, parents before children. Masses follow a person's proportions (39.25 kg with the
-    /// 5.75 kg main body: 45 kg). Break forces (newtons) are about 1.6 to 2.2 times the peak reaction
-    /// each joint sees in a jump of impulse 850 and its landing (the hardest of standing, walking,
-    /// running and jumping: waist to main body 37 kN, waist 17 kN, neck 3 kN, shoulder 2 kN, elbow
-    /// 0.9 kN, hip 6.5 kN, knee 5.5 kN), so that only a hard blow tears a part off.
+    /// 5.75 kg main body: 45 kg). Break forces (newtons) are about 1.5 to 2.5 times the peak reaction
+    /// each joint saw in random play of the test map's ordinary keys (16 runs of 10,000 frames of
+    /// running, jumping, crouching, going limp in the air and falling from a jump's height, standing
+    /// up: waist to main body 25 kN, waist 19 kN, neck 11 kN at worst and 5 kN commonly, shoulder
+    /// 3.6 kN, elbow 3.7 kN, hip 14 kN at worst and 8.8 kN commonly, knee 5.1 kN), so that only a
+    /// hard blow tears a part off.
     /// </summary>
     internal static readonly BoneSpec[] Bones =
     {
         new(CharacterBodyPart.LowerBody, PartType.LowerBody, new(0f, -0.1f), 0.30f, 0.30f, 7.5f, -30f, 30f, 60000f, KeepsLimits: false),
         new(CharacterBodyPart.UpperBody, PartType.UpperBody, new(0f, 0.25f), 0.32f, 0.50f, 11f, -50f, 50f, 30000f, KeepsLimits: true),
-        new(CharacterBodyPart.Head, PartType.Head, new(0f, 0.25f), 0.30f, 0.36f, 3.25f, -40f, 40f, 5000f, KeepsLimits: true),
-        new(CharacterBodyPart.RightUpperArm, PartType.RightUpperHand, new(0f, -0.14f), 0.12f, 0.36f, 1.25f, -160f, 160f, 3500f, KeepsLimits: false),
-        new(CharacterBodyPart.RightLowerArm, PartType.RightLowerHand, new(0f, -0.17f), 0.11f, 0.38f, 1f, -150f, 5f, 2000f, KeepsLimits: false),
-        new(CharacterBodyPart.LeftUpperArm, PartType.LeftUpperHand, new(0f, -0.14f), 0.12f, 0.36f, 1.25f, -160f, 160f, 3500f, KeepsLimits: false),
-        new(CharacterBodyPart.LeftLowerArm, PartType.LeftLowerHand, new(0f, -0.17f), 0.11f, 0.38f, 1f, -150f, 5f, 2000f, KeepsLimits: false),
-        new(CharacterBodyPart.RightUpperLeg, PartType.RightUpperLeg, new(0f, -0.17f), 0.16f, 0.42f, 4.25f, -100f, 60f, 11000f, KeepsLimits: false),
+        new(CharacterBodyPart.Head, PartType.Head, new(0f, 0.25f), 0.30f, 0.36f, 3.25f, -40f, 40f, 16000f, KeepsLimits: true),
+        new(CharacterBodyPart.RightUpperArm, PartType.RightUpperHand, new(0f, -0.14f), 0.12f, 0.36f, 1.25f, -160f, 160f, 6000f, KeepsLimits: false),
+        new(CharacterBodyPart.RightLowerArm, PartType.RightLowerHand, new(0f, -0.17f), 0.11f, 0.38f, 1f, -150f, 5f, 6000f, KeepsLimits: false),
+        new(CharacterBodyPart.LeftUpperArm, PartType.LeftUpperHand, new(0f, -0.14f), 0.12f, 0.36f, 1.25f, -160f, 160f, 6000f, KeepsLimits: false),
+        new(CharacterBodyPart.LeftLowerArm, PartType.LeftLowerHand, new(0f, -0.17f), 0.11f, 0.38f, 1f, -150f, 5f, 6000f, KeepsLimits: false),
+        new(CharacterBodyPart.RightUpperLeg, PartType.RightUpperLeg, new(0f, -0.17f), 0.16f, 0.42f, 4.25f, -100f, 60f, 22000f, KeepsLimits: false),
         new(CharacterBodyPart.RightLowerLeg, PartType.RightLowerLeg, new(0f, -0.235f), 0.15f, 0.49f, 2.25f, -5f, 150f, 9000f, KeepsLimits: false),
-        new(CharacterBodyPart.LeftUpperLeg, PartType.LeftUpperLeg, new(0f, -0.17f), 0.16f, 0.42f, 4.25f, -100f, 60f, 11000f, KeepsLimits: false),
+        new(CharacterBodyPart.LeftUpperLeg, PartType.LeftUpperLeg, new(0f, -0.17f), 0.16f, 0.42f, 4.25f, -100f, 60f, 22000f, KeepsLimits: false),
         new(CharacterBodyPart.LeftLowerLeg, PartType.LeftLowerLeg, new(0f, -0.235f), 0.15f, 0.49f, 2.25f, -5f, 150f, 9000f, KeepsLimits: false),
     };
 
