@@ -159,7 +159,7 @@ public class RagdollScript : Behaviour, IExplodableRagdoll
         }
     }
 
-    /// <summary>Car seat: true makes every bone kinematic at rest and unsimulated 0.3 s later; false makes them dynamic and simulated at once.</summary>
+    /// <summary>Car seat: true makes every bone kinematic at rest and unsimulated 0.3 s later; false makes them dynamic and simulated at once, cancelling a switch-off still pending.</summary>
     public void SetKinematic(bool flag)
     {
         tmpRbType = flag ? RigidbodyType2D.Kinematic : RigidbodyType2D.Dynamic;
@@ -169,15 +169,21 @@ public class RagdollScript : Behaviour, IExplodableRagdoll
             body.BodyType = tmpRbType;
             body.Velocity = Vector2.Zero;
         }
+        // One switch-off pending at a time, so that getting out can cancel it: a second seat taken
+        // before the first switch-off replaces it (the 0.3 s count from the latest).
+        CancelPendingSimulationOff();
         if (flag)
         {
             simulationOffRoutine = StartCoroutine(DelayedDisableSimulation());
             return;
         }
-        // Getting out cancels a switch-off still pending from getting in.
+        EnableSimulation();
+    }
+
+    private void CancelPendingSimulationOff()
+    {
         if (simulationOffRoutine is { IsFinished: false }) StopCoroutine(simulationOffRoutine);
         simulationOffRoutine = null;
-        EnableSimulation();
     }
 
     private IEnumerator DelayedDisableSimulation()
