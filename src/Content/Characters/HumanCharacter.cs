@@ -27,7 +27,7 @@ public static class HumanCharacter
     public const float StandingHeight = HumanRig.WaistHeight + SoleClearance;
 
     /// <summary>How far the rig's soles stand above the ground: the drawn shoe reaches a little below them.</summary>
-    private const float SoleClearance = 0.03f;
+    private const float SoleClearance = 0.04f;
 
     /// <summary>The foot capsule: along the body from <see cref="StandingHeight"/> down to the ground at offset -2, 0.6 wide.</summary>
     public static readonly Vector2 FootCapsule = new(2f * (StandingHeight - 2f), 0.6f);

@@ -9,7 +9,7 @@ using Engine.Physics;
 /// </summary>
 public partial class PlayerScript
 {
-    /// <summary>Highest step (world units, from the soles) the character walks up without jumping: about a quarter of its 2.3 leg.</summary>
+    /// <summary>Highest step (world units, from the soles) the character walks up without jumping: 0.6, about a third of its 1.93 leg (hip to sole).</summary>
     public float stepHeight = 0.6f;
 
     /// <summary>How much of the set speed the friction make-up may add at most.</summary>

@@ -7,11 +7,11 @@ using Engine.Physics;
 /// </summary>
 public partial class PlayerScript
 {
-    /// <summary>Height of the head above the soles while standing (world units).</summary>
-    public float standingHeadHeight = 4f;
+    /// <summary>Height of the top of the head above the soles while standing (world units).</summary>
+    public float standingHeadHeight = 4.45f;
 
-    /// <summary>Height of the head above the soles while crouching.</summary>
-    public float crouchedHeadHeight = 2.3f;
+    /// <summary>Height of the top of the head above the soles while crouching.</summary>
+    public float crouchedHeadHeight = 2.7f;
 
     /// <summary>Half the width of the body, on either side of the headroom ray.</summary>
     public float bodyHalfWidth = 0.6f;
@@ -19,17 +19,25 @@ public partial class PlayerScript
     /// <summary>How far ahead, beyond one step's travel, the head looks for an overhang: the crouch takes about a third of a second.</summary>
     private const float DuckLookAhead = 1.2f;
 
-    /// <summary>True when the head would walk into something that a crouching body passes under.</summary>
+    /// <summary>
+    /// True when something of the ground layers is ahead at the height of the standing head (the
+    /// band between the crouched and the standing head's top) and a crouching body passes under it
+    /// (nothing ahead between a step's height and the crouched head's top).
+    /// </summary>
     private bool ShouldDuck(float speed)
     {
         if (speed == 0f || !TryGetSole(out float sole)) return false;
-        var position = Transform.Position.ToVector2();
-        var direction = new Vector2(MathF.Sign(speed), 0f);
         float reach = DuckLookAhead + MathF.Abs(speed) * Time.FixedDeltaTime;
-        bool headBlocked = Physics2D.Raycast(new Vector2(position.X, sole + standingHeadHeight), direction, reach, groundMask)
-            || Physics2D.Raycast(new Vector2(position.X, sole + (standingHeadHeight + crouchedHeadHeight) / 2f), direction, reach, groundMask);
-        return headBlocked && !Physics2D.Raycast(new Vector2(position.X, sole + crouchedHeadHeight), direction, reach, groundMask);
+        float ahead = Transform.Position.X + MathF.Sign(speed) * reach / 2f;
+        return IsBlocked(ahead, reach, sole + crouchedHeadHeight + DuckBandGap, sole + standingHeadHeight)
+            && !IsBlocked(ahead, reach, sole + stepHeight + DuckBandGap, sole + crouchedHeadHeight);
     }
+
+    private bool IsBlocked(float centreX, float width, float bottom, float top) =>
+        top > bottom && Physics2D.OverlapBox(new Vector2(centreX, (bottom + top) / 2f), new Vector2(width, top - bottom), 0f, groundMask) is not null;
+
+    /// <summary>Keeps the two bands of <see cref="ShouldDuck"/> apart, so that a ceiling just over the crouched head counts as passable.</summary>
+    private const float DuckBandGap = 0.05f;
 
     /// <summary>True when nothing of the ground layers is over the body's middle or its two sides, up to the standing head.</summary>
     private bool HasHeadroomToStand()

@@ -155,7 +155,7 @@ public static class TestMapScene
         legendRect.GameObject.GetComponent<UIImage>()!.RaycastTarget = false;
         var legend = Child(legendRect.GameObject, "Text").Stretch(20f, 0f, 20f, 0f).GameObject.AddComponent<Text>();
         legend.Value = TestMapDeveloperKeys.Legend;
-        legend.FontSize = 28f;
+        legend.FontSize = 26f;
         legend.Alignment = TextAlignment.MiddleLeft;
         return new List<GameObject> { move.GameObject, jump.GameObject };
     }
