@@ -14,15 +14,8 @@ public class TestMapWindowTests
     {
         string? reason = VirtualDisplay.Ensure();
         Skip.If(reason is not null, reason);
-
-        string shots = Path.Combine(AppContext.BaseDirectory, "TestMapShots");
-        Directory.CreateDirectory(shots);
-        string data = Path.Combine(Path.GetTempPath(), "ragdoll-desktop-tests", Guid.NewGuid().ToString("N"));
         var device = new ScriptedInputDevice();
-        using var host = new DesktopHost(input: device) { FixedFrameDelta = 1f / 60f };
-        GameSetup.Install(host.Runtime, data);
-        TestMapScene.Register(host.Runtime.Scenes);
-        host.Runtime.Scenes.LoadNow(TestMapScene.SceneName);
+        using var host = OpenTestMap(device);
         var locomotion = TestMapScene.Hero!.GetComponentInChildren<PlayerScript>()!;
         var body = locomotion.Transform;
 
@@ -74,15 +67,8 @@ public class TestMapWindowTests
     {
         string? reason = VirtualDisplay.Ensure();
         Skip.If(reason is not null, reason);
-
-        string shots = Path.Combine(AppContext.BaseDirectory, "TestMapShots");
-        Directory.CreateDirectory(shots);
-        string data = Path.Combine(Path.GetTempPath(), "ragdoll-desktop-tests", Guid.NewGuid().ToString("N"));
         var device = new ScriptedInputDevice();
-        using var host = new DesktopHost(input: device) { FixedFrameDelta = 1f / 60f };
-        GameSetup.Install(host.Runtime, data);
-        TestMapScene.Register(host.Runtime.Scenes);
-        host.Runtime.Scenes.LoadNow(TestMapScene.SceneName);
+        using var host = OpenTestMap(device);
         var body = TestMapScene.Hero!.GetComponentInChildren<PlayerScript>()!.Transform;
 
         host.Run(maxSeconds: 1.5);
@@ -118,6 +104,20 @@ public class TestMapWindowTests
         Capture(host, Path.Combine(shots, "7-new-character-after-a-death.png"));
         Assert.NotSame(first, TestMapScene.Hero);
         Assert.Equal(Sandbox.Character.CharacterStatus.Alive, TestMapScene.Hero!.Status);
+    }
+
+    private static readonly string shots = Path.Combine(AppContext.BaseDirectory, "TestMapShots");
+
+    /// <summary>The test map in a real window, played on a fixed frame time with scripted input.</summary>
+    private static DesktopHost OpenTestMap(ScriptedInputDevice device)
+    {
+        Directory.CreateDirectory(shots);
+        string data = Path.Combine(Path.GetTempPath(), "ragdoll-desktop-tests", Guid.NewGuid().ToString("N"));
+        var host = new DesktopHost(input: device) { FixedFrameDelta = 1f / 60f };
+        GameSetup.Install(host.Runtime, data);
+        TestMapScene.Register(host.Runtime.Scenes);
+        host.Runtime.Scenes.LoadNow(TestMapScene.SceneName);
+        return host;
     }
 
     private static void Tap(DesktopHost host, ScriptedInputDevice device, Key key)
