@@ -171,6 +171,21 @@ public sealed class HumanLocomotionTests : LocomotionScene
         Assert.InRange(human.Body.Position.Y, StandingY - 0.1f, StandingY + 0.1f);
     }
 
+    [Fact]
+    public void Gone_limp_the_body_falls_over_where_it_stood_whatever_the_stick_says()
+    {
+        var human = Settled();
+        var head = human.Character.GetComponentsInChildren<CharacterPart>().First(p => p.type == PartType.Head).Transform;
+        float start = human.Body.Position.X;
+        human.Locomotion.RagdollOn();
+        HoldStick(100, 0);
+        Host.StepSeconds(2f);
+
+        Assert.InRange(head.Position.Y, 0f, 1.2f);
+        Assert.InRange(human.Body.Position.X - start, -1.5f, 1.5f);
+        Assert.True(human.IsWhole);
+    }
+
     public enum StandUpMoment { WhileRunning, InTheAir, AfterGoingLimpWhileRunning }
 
     [Theory]

@@ -67,6 +67,39 @@ public sealed class TestMapPlayTests : TestMapFixture
     }
 
     [Fact]
+    public void Leaving_a_crouch_under_the_overhang_keeps_the_character_crouched_and_whole()
+    {
+        Hold(Key.A, 2.6f);
+        Keys.KeyDown(Key.S);
+        Hold(Key.A, 0.8f);
+        Keys.KeyUp(Key.S);
+        Assert.InRange(MainBody.Position.X, -17.5f, -10.5f);
+
+        Host.StepSeconds(3f);
+        Assert.True(IsWhole);
+        Assert.InRange(MainBody.Position.Y, 0f, 1f);
+        Hold(Key.D, 3f);
+        Host.StepSeconds(1.5f);
+        Assert.True(IsWhole);
+        Assert.InRange(MainBody.Position.Y, 2.2f, 2.5f);
+    }
+
+    [Fact]
+    public void A_hit_of_25_bleeds_and_knocks_the_struck_part_back()
+    {
+        Host.StepSeconds(1f);
+        Keys.KeyDown(TestMapDeveloperKeys.Hit);
+        Host.Step();
+        Keys.KeyUp(TestMapDeveloperKeys.Hit);
+
+        Assert.Equal(75, Hero.currentHP);
+        Assert.Contains(EngineObject.FindAllOfType<Engine.Rendering.ParticleEmitter>(), p => p.Name.StartsWith("Hit Blood", StringComparison.Ordinal));
+        Assert.True(Part(PartType.UpperBody).partRB!.Velocity.X < -0.5f, "pushed away from the side it faces");
+        Host.StepSeconds(2f);
+        Assert.True(IsWhole);
+    }
+
+    [Fact]
     public void A_wall_stops_the_character_at_the_right_edge()
     {
         Hold(Key.D, 20f);
