@@ -16,5 +16,6 @@ public static class SceneCatalog
         TestMapScene.Register(scenes);
         scenes.Register(PresentationSample.SceneName, PresentationSample.Build);
         AnimationSample.Register(scenes);
+        Content.Scenes.DevSandbox.DevSandboxScene.Register(scenes);
     }
 }
