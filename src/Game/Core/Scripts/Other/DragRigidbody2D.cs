@@ -51,10 +51,13 @@ public class DragRigidbody2D : Behaviour
     {
         if (forceFindMainCamera || !_camera.IsAlive()) _camera = Camera.Main;
         if (!_camera.IsAlive()) Log.Error("DragRigidbody2D could not find Main Camera!!!");
-        handle = _joint?.GetComponent<Rigidbody2D>();
     }
 
-    protected override void OnStart() => cmc = CameraModeController.Instance;
+    protected override void OnStart()
+    {
+        cmc = CameraModeController.Instance;
+        handle = _joint?.GetComponent<Rigidbody2D>();
+    }
 
     protected override void OnDestroy() => Stop();
 
