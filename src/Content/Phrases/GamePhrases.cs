@@ -18,7 +18,7 @@ public static class GamePhrases
     [
         new PhraseTable(English, new Dictionary<string, string>
         {
-            [PhraseKeys.TestMapLegend] = "Tab control on/off   L limp   U stand up   B blood   X explode   H hit 25   K kill   N next skin   F9 language   F12 screenshot   |   A/D or arrows move, S crouch, Space jump",
+            [PhraseKeys.TestMapLegend] = "Tab control on/off   L limp   U stand up   B blood   X explode   H hit 25   K kill   N next look   R new character   F9 language   F12 screenshot   |   A/D or arrows move, S crouch, Space jump",
             [PhraseKeys.Jump] = "Jump",
             [PhraseKeys.SamplePress] = "Press",
             [PhraseKeys.SampleSound] = "Sound",
@@ -27,6 +27,12 @@ public static class GamePhrases
             [PhraseKeys.SampleOff] = "off",
             [PhraseKeys.ComebackNotification] = "Your ragdolls miss you! Come back and play.",
             [PhraseKeys.Loading] = "Loading...",
+            [PhraseKeys.IconsOnOff] = "Icons on/off",
+            [PhraseKeys.SandboxFreeHint] = "Free mode: drag a body with the mouse, drag the ground to pan, wheel to zoom, green icon: take control.",
+            [PhraseKeys.SandboxControlHint] = "Control: A/D or the stick to walk and drive, Space to jump, W/S on a ladder; the car's button gets you in.",
+            [PhraseKeys.GetOut] = "Get out",
+            [PhraseKeys.GetIn] = "Get in",
+            [PhraseKeys.Horn] = "Horn",
             [PhraseKeys.CoinsForAd] = "Watch an ad: +{0} coins",
             [PhraseKeys.DeveloperScenes] = "Developer scenes",
             [PhraseKeys.NoAdReady] = "No ad is ready right now. Try again in a moment.",
@@ -45,7 +51,7 @@ public static class GamePhrases
         }),
         new PhraseTable(Russian, new Dictionary<string, string>
         {
-            [PhraseKeys.TestMapLegend] = "Tab управление вкл/выкл   L обмякнуть   U встать   B кровь   X взорвать   H удар 25   K убить   N другой облик   F9 язык   F12 снимок экрана   |   A/D или стрелки: ходьба, S присесть, Пробел прыжок",
+            [PhraseKeys.TestMapLegend] = "Tab управление вкл/выкл   L обмякнуть   U встать   B кровь   X взорвать   H удар 25   K убить   N другой облик   R новый персонаж   F9 язык   F12 снимок экрана   |   A/D или стрелки: ходьба, S присесть, Пробел прыжок",
             [PhraseKeys.Jump] = "Прыжок",
             [PhraseKeys.SamplePress] = "Нажми",
             [PhraseKeys.SampleSound] = "Звук",
@@ -54,6 +60,12 @@ public static class GamePhrases
             [PhraseKeys.SampleOff] = "выкл",
             [PhraseKeys.ComebackNotification] = "Твои тряпичные куклы скучают! Возвращайся поиграть.",
             [PhraseKeys.Loading] = "Загрузка...",
+            [PhraseKeys.IconsOnOff] = "Значки вкл/выкл",
+            [PhraseKeys.SandboxFreeHint] = "Свободный режим: тащите тело мышью, тащите землю, чтобы сдвинуть вид, колесо — масштаб, зелёный значок — взять управление.",
+            [PhraseKeys.SandboxControlHint] = "Управление: A/D или джойстик — идти и ехать, Пробел — прыжок, W/S на лестнице; кнопка машины сажает в неё.",
+            [PhraseKeys.GetOut] = "Выйти",
+            [PhraseKeys.GetIn] = "Сесть",
+            [PhraseKeys.Horn] = "Гудок",
             [PhraseKeys.CoinsForAd] = "Смотреть рекламу: +{0} монет",
             [PhraseKeys.DeveloperScenes] = "Сцены разработчика",
             [PhraseKeys.NoAdReady] = "Реклама пока не готова. Попробуйте чуть позже.",
