@@ -48,6 +48,7 @@ public static class GamePhrases
             [PhraseKeys.AdClose] = "Close",
             [PhraseKeys.AdSkip] = "Skip",
             [PhraseKeys.AdBanner] = "Banner ad (simulated)",
+            [PhraseKeys.AdCountdown] = "An ad in",
         }),
         new PhraseTable(Russian, new Dictionary<string, string>
         {
@@ -81,6 +82,7 @@ public static class GamePhrases
             [PhraseKeys.AdClose] = "Закрыть",
             [PhraseKeys.AdSkip] = "Пропустить",
             [PhraseKeys.AdBanner] = "Рекламный баннер (имитация)",
+            [PhraseKeys.AdCountdown] = "Реклама через",
         }),
     ];
 

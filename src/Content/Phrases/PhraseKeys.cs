@@ -37,4 +37,5 @@ public static class PhraseKeys
     public const string AdClose = AdPhrases.Close;
     public const string AdSkip = AdPhrases.Skip;
     public const string AdBanner = AdPhrases.Banner;
+    public const string AdCountdown = "Ads.Countdown";
 }

@@ -44,6 +44,7 @@ public static class MenuScene
         var canvas = UINode.Canvas("Menu UI");
         var main = canvas.Child("Main Screen").Stretch(0f, BannerSpace, 0f, 0f).With<NotchClient>();
         new GameObject("Notch").AddComponent<NotchManager>().canvasScaler = canvas.Get<Canvas>();
+        new GameObject("Banner").AddComponent<Sandbox.AD.ShowBanner>();
         main.Child("Title").Place(new Vector2(0.5f, 0.84f), new Vector2(1400f, 170f)).Label("Ragdoll Sandbox", 120f, Color.FromHex("#ffe27a"));
         yield return 0.2f;
 
