@@ -29,7 +29,8 @@ public sealed class LocalizedText : Behaviour
     public void Refresh()
     {
         var label = GameObject.GetComponent<Text>();
-        if (label is null) return;
+        // A label made in code gets its key just after it is enabled; until then it shows nothing new.
+        if (label is null || key.Length == 0) return;
         string phrase = Localization.Get(key);
         label.Value = Arguments.Length == 0 ? phrase : Format(phrase);
     }

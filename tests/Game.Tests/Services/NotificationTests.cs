@@ -60,7 +60,7 @@ public sealed class NotificationTests : IDisposable
         Assert.Equal(("Ragdoll Sandbox", "Your ragdolls miss you! Come back and play.", "null"), (entry.Notification.Title, entry.Notification.Text, entry.Notification.Data));
         Assert.Equal("com.ragdollsandbox.game_notification_channel", entry.ChannelId);
         Assert.True(entry.Reschedule);
-        Assert.Single(new LocalNotificationService(folder, clock).Pending); // and so it is on the disk
+        Assert.True(Assert.Single(new LocalNotificationService(folder, clock).Pending).Reschedule); // and so it is on the disk
     }
 
     [Fact]

@@ -65,10 +65,10 @@ public class LocalNotificationService : EngineSystem
     /// <summary>A new, empty notification to fill in; none before a channel is set up.</summary>
     public virtual LocalNotification? CreateNotification() => IsInitialized ? new LocalNotification() : null;
 
-    /// <summary>Schedules the notification on the first channel and keeps it in the file.</summary>
-    public PendingNotification Schedule(LocalNotification notification)
+    /// <summary>Schedules the notification on the first channel (marked for rescheduling when asked) and keeps it in the file.</summary>
+    public PendingNotification Schedule(LocalNotification notification, bool reschedule = false)
     {
-        var entry = new PendingNotification(notification, channels.Keys.FirstOrDefault() ?? "");
+        var entry = new PendingNotification(notification, channels.Keys.FirstOrDefault() ?? "") { Reschedule = reschedule };
         pending.Add(entry);
         file.Save(pending);
         return entry;

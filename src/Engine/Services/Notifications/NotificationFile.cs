@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Diagnostics;
@@ -14,6 +15,9 @@ namespace Engine.Services.Notifications;
 internal sealed class NotificationFile(string dataFolder)
 {
     public const string FileName = "notifications.json";
+
+    // Texts stay readable in the file (Russian among them); it is never embedded in a web page.
+    private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly string path = Path.Combine(dataFolder, FileName);
     private bool writeFailureLogged;
@@ -43,7 +47,7 @@ internal sealed class NotificationFile(string dataFolder)
         try
         {
             Directory.CreateDirectory(dataFolder);
-            File.WriteAllText(temporary, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            File.WriteAllText(temporary, root.ToJsonString(WriteOptions));
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -107,7 +107,7 @@ public class NotificationController : Behaviour
         // Minutes are read as the decimal the caller wrote (0.2 minutes is 12 seconds, not 12.0000001).
         notification.DeliveryTime = gnm!.LocalNow + TimeSpan.FromSeconds((double)((decimal)minutes * 60m));
         if (resheduleNotification) CheckScheduledNotifications(id);
-        gnm.Schedule(notification).Reschedule = true;
+        gnm.Schedule(notification, reschedule: true);
         if (debug)
         {
             var local = TimeZoneInfo.ConvertTime(notification.DeliveryTime, gnm.Clock.LocalTimeZone);
