@@ -102,12 +102,44 @@ public sealed class ScreenShotsTests : IDisposable
         Assert.Single(host.LogLines.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Screenshot capture exception: "));
     }
 
-    /// <summary>Hands every capture a picture of the screen's size at the end of the frame, as the window does.</summary>
-    private sealed class FrameCapture : EngineSystem, IScreenCapture
+    [Theory]
+    [InlineData(640, 360, true)]
+    [InlineData(0, 360, false)]
+    [InlineData(100000, 100000, false)] // refused before any memory is taken
+    public void A_camera_drawn_off_screen_is_saved_at_its_own_size_under_the_screen_size_name(int width, int height, bool saved)
+    {
+        (Screen.Width, Screen.Height) = (1280, 720);
+        Camera camera = null!;
+        var tool = Start(_ => camera = new GameObject("Main Camera").AddComponent<Camera>());
+
+        tool.Capture(camera, width, height);
+        host.Step();
+
+        var files = Directory.Exists(pictures) ? Directory.GetFiles(pictures) : [];
+        if (saved)
+        {
+            Assert.Equal("screenshot_0_1280x720.png", Path.GetFileName(Assert.Single(files)));
+            Assert.Equal(((uint)width, (uint)height), PngSize(files[0]));
+        }
+        else
+        {
+            Assert.Empty(files);
+            Assert.Single(host.LogLines.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Screenshot capture exception: "));
+        }
+    }
+
+    /// <summary>Hands every capture a picture at the end of the frame, as the window does: the screen's size, or a camera's chosen one.</summary>
+    private sealed class FrameCapture : EngineSystem, IScreenCapture, ICameraCapture
     {
         private readonly List<Action<Image>> waiting = new();
 
         public void CaptureNextFrame(Action<Image> received) => waiting.Add(received);
+
+        public void CaptureCamera(Camera camera, int width, int height, Action<Image> received)
+        {
+            if (width < 1 || height < 1 || width > ICameraCapture.MaxSide || height > ICameraCapture.MaxSide) throw new ArgumentOutOfRangeException(nameof(width));
+            waiting.Add(_ => received(new Image(width, height)));
+        }
 
         public override void Render()
         {

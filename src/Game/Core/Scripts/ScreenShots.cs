@@ -9,7 +9,9 @@ using Engine.Services.Screenshots;
 /// <see cref="multiply"/> times its size, as "screenshot_" + number + "_" + width + "x" + height
 /// + ".png" in the user's pictures folder (or the data folder). The number is <see cref="index"/>,
 /// or the moment's hash code without <see cref="useIndex"/>; a name already taken moves on to the
-/// next number, so no screenshot ever replaces another.
+/// next number, so no screenshot ever replaces another. <see cref="Capture"/> saves what a camera
+/// sees, drawn off screen at a chosen size, under the same kind of name (which carries the
+/// screen's size, not the picture's).
 /// </summary>
 public class ScreenShots : Behaviour
 {
@@ -36,6 +38,27 @@ public class ScreenShots : Behaviour
         }
         int width = Screen.Width, height = Screen.Height;
         capture.CaptureNextFrame(picture => Save(service, Scaled(picture), width, height));
+    }
+
+    /// <summary>Saves <paramref name="camera"/>'s view (the world, no UI) drawn off screen at <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    public void Capture(Camera camera, int width, int height)
+    {
+        var capture = GameRuntime.Current.GetSystem<ICameraCapture>();
+        var service = ScreenshotService.Current;
+        if (capture is null || service is null)
+        {
+            Log.Error("Screenshot capture exception: this world cannot draw a camera off screen.");
+            return;
+        }
+        try
+        {
+            int screenWidth = Screen.Width, screenHeight = Screen.Height;
+            capture.CaptureCamera(camera, width, height, picture => Save(service, picture, screenWidth, screenHeight));
+        }
+        catch (ArgumentOutOfRangeException exception)
+        {
+            Log.Error("Screenshot capture exception: " + exception.Message);
+        }
     }
 
     private void Save(ScreenshotService service, Image picture, int width, int height)
