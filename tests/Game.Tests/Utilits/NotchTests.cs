@@ -2,6 +2,7 @@ using Content.Setup;
 using Engine;
 using Engine.Hosting;
 using Engine.Rendering;
+using Engine.Storage;
 using Engine.UI;
 
 namespace Game.Tests.Utilits;
@@ -136,5 +137,16 @@ public sealed class NotchTests : IDisposable
         {
             Screen.SimulatedNotch = before;
         }
+    }
+
+    [Fact]
+    public void The_notch_and_the_developer_build_come_from_the_command_line_and_the_notch_else_from_the_preference()
+    {
+        Prefs.SetString(SimulatedNotchSetting.Preference, "0,0,0,40");
+
+        Assert.Equal((0, 0, 0, 40), DeveloperOptions.Parse([]).ResolveNotch());
+        var options = DeveloperOptions.Parse(["Test Map", "--developer", "--notch=10,0,10,0"]);
+        Assert.Equal(("Test Map", true, (10, 0, 10, 0)), (options.SceneName, options.DeveloperBuild, options.ResolveNotch()));
+        Assert.False(DeveloperOptions.Parse(["Test Map"]).DeveloperBuild);
     }
 }
