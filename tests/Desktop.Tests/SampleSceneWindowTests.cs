@@ -16,7 +16,8 @@ public class SampleSceneWindowTests
         string? reason = VirtualDisplay.Ensure();
         Skip.If(reason is not null, reason);
 
-        string data = Path.Combine(Path.GetTempPath(), "ragdoll-desktop-tests", Guid.NewGuid().ToString("N"));
+        using var dataFolder = new TemporaryDataFolder();
+        string data = dataFolder.Path;
         var device = new ScriptedInputDevice();
         using var host = new DesktopHost(input: device);
         PreferenceStore.Install(host.Runtime, data);

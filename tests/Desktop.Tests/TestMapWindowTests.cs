@@ -17,7 +17,8 @@ public class TestMapWindowTests
 
         string shots = Path.Combine(AppContext.BaseDirectory, "TestMapShots");
         Directory.CreateDirectory(shots);
-        string data = Path.Combine(Path.GetTempPath(), "ragdoll-desktop-tests", Guid.NewGuid().ToString("N"));
+        using var dataFolder = new TemporaryDataFolder();
+        string data = dataFolder.Path;
         var device = new ScriptedInputDevice();
         using var host = new DesktopHost(input: device) { FixedFrameDelta = 1f / 60f };
         GameSetup.Install(host.Runtime, data);

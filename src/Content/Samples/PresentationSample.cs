@@ -73,97 +73,58 @@ public static class PresentationSample
 
     private static void BuildUI()
     {
-        var canvasObject = new GameObject("Canvas");
-        canvasObject.AddComponent<RectTransform>();
-        canvasObject.AddComponent<Canvas>();
+        var canvas = UINode.Canvas("Canvas");
 
-        var panel = Child(canvasObject, "Panel").Place(new Vector2(0f, 1f), new Vector2(900f, 620f), new Vector2(40f, -40f));
-        var panelImage = panel.GameObject.AddComponent<UIImage>();
-        panelImage.Sprite = ArtKit.Panel;
-        panelImage.Type = ImageType.Sliced;
+        var panel = canvas.Child("Panel").Place(new Vector2(0f, 1f), new Vector2(900f, 620f), new Vector2(40f, -40f)).Image(ArtKit.Panel, ImageType.Sliced);
+        RussianText = Line(panel, RussianLine, 44f, -40f, Color.White).Get<Text>();
+        Line(panel, EnglishLine, 40f, -110f, Color.FromHex("#ffe27a"));
 
-        RussianText = Label(panel.GameObject, RussianLine, 44f, new Vector2(0f, -40f), Color.White);
-        Label(panel.GameObject, EnglishLine, 40f, new Vector2(0f, -110f), Color.FromHex("#ffe27a"));
-
-        var buttonRect = Child(panel.GameObject, "Button").Place(new Vector2(0.5f, 1f), new Vector2(420f, 100f), new Vector2(0f, -200f), new Vector2(0.5f, 1f));
-        var buttonImage = buttonRect.GameObject.AddComponent<UIImage>();
-        buttonImage.Sprite = ArtKit.Button;
-        buttonImage.Type = ImageType.Sliced;
-        Button = buttonRect.GameObject.AddComponent<Button>();
-        var buttonLabel = Label(buttonRect.GameObject, "Нажми / Press", 40f, Vector2.Zero, Color.White);
-        buttonLabel.RectTransform.Stretch();
-        Button.OnClick.AddListener(() =>
+        var button = panel.Child("Button").Place(new Vector2(0.5f, 1f), new Vector2(420f, 100f), new Vector2(0f, -200f)).Image(ArtKit.Button, ImageType.Sliced).Button(() =>
         {
             ButtonClicks++;
             AudioManager.PlayDefault(AudioManager.TAP_BUTTON);
         });
+        button.Child("Text").Stretch().Label("Нажми / Press", 40f);
+        Button = button.Get<Button>();
 
-        var sliderRect = Child(panel.GameObject, "Slider").Place(new Vector2(0.5f, 1f), new Vector2(600f, 40f), new Vector2(0f, -350f), new Vector2(0.5f, 1f));
-        sliderRect.GameObject.AddComponent<UIImage>().Color = Color.FromHex("#1d2430");
-        var fill = Child(sliderRect.GameObject, "Fill");
-        fill.AnchorMin = Vector2.Zero;
-        fill.AnchorMax = new Vector2(0.5f, 1f);
-        fill.Pivot = Vector2.Zero;
-        fill.SizeDelta = Vector2.Zero;
-        fill.GameObject.AddComponent<UIImage>().Color = ArtKit.ButtonTop;
-        var handle = Child(sliderRect.GameObject, "Handle").Place(new Vector2(0.5f, 0.5f), new Vector2(56f, 56f), pivot: new Vector2(0.5f, 0.5f));
-        handle.GameObject.AddComponent<UIImage>().Sprite = ArtKit.Coin;
-        var slider = sliderRect.GameObject.AddComponent<Slider>();
-        slider.FillRect = fill;
-        slider.HandleRect = handle;
+        var sliderNode = panel.Child("Slider").Place(new Vector2(0.5f, 1f), new Vector2(600f, 40f), new Vector2(0f, -350f)).Image(Color.FromHex("#1d2430"));
+        var fill = sliderNode.Child("Fill").Stretch().Image(ArtKit.ButtonTop);
+        fill.Rect.Pivot = Vector2.Zero;
+        var handle = sliderNode.Child("Handle").Place(new Vector2(0.5f, 0.5f), new Vector2(56f, 56f)).Image(ArtKit.Coin);
+        var slider = sliderNode.Get<Slider>();
+        slider.FillRect = fill.Rect;
+        slider.HandleRect = handle.Rect;
         slider.Value = 0.5f;
 
-        var toggleRect = Child(panel.GameObject, "Toggle").Place(new Vector2(0.5f, 1f), new Vector2(80f, 80f), new Vector2(-200f, -440f), new Vector2(0.5f, 1f));
-        toggleRect.GameObject.AddComponent<UIImage>().Sprite = ArtKit.SoundOff;
-        var check = Child(toggleRect.GameObject, "Check").Stretch();
-        var checkImage = check.GameObject.AddComponent<UIImage>();
-        checkImage.Sprite = ArtKit.SoundOn;
-        checkImage.RaycastTarget = false;
-        var toggle = toggleRect.GameObject.AddComponent<Toggle>();
-        toggle.Checkmark = checkImage;
+        var toggleNode = panel.Child("Toggle").Place(new Vector2(0.5f, 1f), new Vector2(80f, 80f), new Vector2(-200f, -440f)).Image(ArtKit.SoundOff);
+        var check = toggleNode.Child("Check").Stretch().Image(ArtKit.SoundOn).PassThrough();
+        toggleNode.Child("Text").Place(new Vector2(1f, 0.5f), new Vector2(360f, 60f), new Vector2(20f, 0f), new Vector2(0f, 0.5f)).Label("Звук / Sound", 36f, alignment: TextAlignment.MiddleLeft);
+        var toggle = toggleNode.Get<Toggle>();
+        toggle.Checkmark = check.Get<UIImage>();
         toggle.IsOn = true;
-        var toggleLabel = Label(toggleRect.GameObject, "Звук / Sound", 36f, new Vector2(230f, 0f), Color.White);
-        toggleLabel.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(360f, 60f), new Vector2(20f, 0f), new Vector2(0f, 0.5f));
-        toggleLabel.Alignment = TextAlignment.MiddleLeft;
 
-        var stickRect = Child(canvasObject, "Joystick").Place(new Vector2(1f, 0f), new Vector2(260f, 260f), new Vector2(-80f, 80f));
-        var stickImage = stickRect.GameObject.AddComponent<UIImage>();
-        stickImage.Sprite = new Painter(128, 128).FillCircle(new(64, 64), 62, Color.Black.WithAlpha(0.35f)).StrokeCircle(new(64, 64), 60, 4, Color.White.WithAlpha(0.6f)).ToSprite("Stick");
-        var knob = Child(stickRect.GameObject, "Handle").Place(new Vector2(0.5f, 0.5f), new Vector2(110f, 110f), pivot: new Vector2(0.5f, 0.5f));
-        var knobImage = knob.GameObject.AddComponent<UIImage>();
-        knobImage.Sprite = new Painter(64, 64).FillCircle(new(32, 32), 30, Brush.Radial(new(26, 24), 36, Color.White, Color.FromHex("#9aa4b4"))).StrokeCircle(new(32, 32), 29, 3, ArtKit.Outline).ToSprite("Knob");
-        knobImage.RaycastTarget = false;
-        var joystick = stickRect.GameObject.AddComponent<Joystick>();
-        joystick.Handle = knob;
+        var stick = canvas.Child("Joystick").Place(new Vector2(1f, 0f), new Vector2(260f, 260f), new Vector2(-80f, 80f))
+            .Image(new Painter(128, 128).FillCircle(new(64, 64), 62, Color.Black.WithAlpha(0.35f)).StrokeCircle(new(64, 64), 60, 4, Color.White.WithAlpha(0.6f)).ToSprite("Stick"));
+        var knob = stick.Child("Handle").Place(new Vector2(0.5f, 0.5f), new Vector2(110f, 110f))
+            .Image(new Painter(64, 64).FillCircle(new(32, 32), 30, Brush.Radial(new(26, 24), 36, Color.White, Color.FromHex("#9aa4b4"))).StrokeCircle(new(32, 32), 29, 3, ArtKit.Outline).ToSprite("Knob"))
+            .PassThrough();
+        var joystick = stick.Get<Joystick>();
+        joystick.Handle = knob.Rect;
         joystick.DeadZone = 0.1f;
         joystick.KeyboardFeeds = true;
 
-        var readoutRect = Child(canvasObject, "Readout").Place(new Vector2(0f, 0f), new Vector2(1300f, 70f), new Vector2(40f, 40f));
-        readoutRect.GameObject.AddComponent<UIImage>().Color = Color.Black.WithAlpha(0.45f);
-        var readoutText = Label(readoutRect.GameObject, "", 36f, Vector2.Zero, Color.White);
-        readoutText.RectTransform.Stretch(20f, 0f, 20f, 0f);
-        readoutText.Alignment = TextAlignment.MiddleLeft;
-        var readout = canvasObject.AddComponent<ValueReadout>();
-        readout.Joystick = joystick;
-        readout.Slider = slider;
-        readout.Toggle = toggle;
-        readout.Label = readoutText;
+        var readoutPanel = canvas.Child("Readout").Place(new Vector2(0f, 0f), new Vector2(1300f, 70f), new Vector2(40f, 40f)).Image(Color.Black.WithAlpha(0.45f));
+        var readoutText = readoutPanel.Child("Text").Stretch(20f, 0f, 20f, 0f).Label("", 36f, alignment: TextAlignment.MiddleLeft);
+        canvas.With<ValueReadout>(readout =>
+        {
+            readout.Joystick = joystick;
+            readout.Slider = slider;
+            readout.Toggle = toggle;
+            readout.Label = readoutText.Get<Text>();
+        });
     }
 
-    private static RectTransform Child(GameObject parent, string name)
-    {
-        var child = new GameObject(name);
-        child.Transform.SetParent(parent.Transform, false);
-        return child.AddComponent<RectTransform>();
-    }
-
-    private static Text Label(GameObject parent, string value, float size, Vector2 position, Color color)
-    {
-        var rect = Child(parent, "Text").Place(new Vector2(0.5f, 1f), new Vector2(860f, 70f), position, new Vector2(0.5f, 1f));
-        var text = rect.GameObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        return text;
-    }
+    /// <summary>A line of text across the panel, <paramref name="top"/> below its top edge.</summary>
+    private static UINode Line(UINode panel, string value, float size, float top, Color color)
+        => panel.Child("Text").Place(new Vector2(0.5f, 1f), new Vector2(860f, 70f), new Vector2(0f, top)).Label(value, size, color);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 
@@ -5,12 +6,14 @@ namespace Engine.Diagnostics;
 
 /// <summary>
 /// The simple rich-text colour tags that diagnostics may carry, such as
-/// <c>&lt;color=red&gt;text&lt;/color&gt;</c> or <c>&lt;color=#ff8800&gt;</c>, plus <c>&lt;b&gt;</c>
-/// and <c>&lt;i&gt;</c>. The console turns them into terminal colours; files get them stripped.
+/// <c>&lt;color=red&gt;text&lt;/color&gt;</c> or <c>&lt;color=#ff8800&gt;</c>, plus <c>&lt;b&gt;</c>,
+/// <c>&lt;i&gt;</c> and <c>&lt;size=N&gt;</c>. The console turns them into terminal colours; files
+/// get them stripped. Logged text can hold anything (a name typed by the player), so something that
+/// only looks like a tag, such as <c>&lt;color=#zzzzzz&gt;</c>, is kept as text.
 /// </summary>
 public static partial class ColorTags
 {
-    [GeneratedRegex(@"</?(color(=[#\w]+)?|b|i|size(=\d+)?)>", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@"</(?:color|b|i|size)>|<(?:b|i)>|<size=\d+>|<color=(?:#[0-9a-f]{6}(?:[0-9a-f]{2})?|[a-z]+)>", RegexOptions.IgnoreCase)]
     private static partial Regex TagPattern();
 
     /// <summary>Removes every colour, bold, italic and size tag.</summary>
@@ -51,16 +54,17 @@ public static partial class ColorTags
             "cyan" or "aqua" => "\u001b[36m",
             "white" => "\u001b[37m",
             "grey" or "gray" or "black" => "\u001b[90m",
-            _ when value.StartsWith('#') && value.Length >= 7 => HexToAnsi(value),
+            _ when value.StartsWith('#') => HexToAnsi(value),
             _ => "",
         };
     }
 
+    // The pattern admits only six or eight hex digits after '#', so these always parse.
     private static string HexToAnsi(string hex)
     {
-        int r = Convert.ToInt32(hex.Substring(1, 2), 16);
-        int g = Convert.ToInt32(hex.Substring(3, 2), 16);
-        int b = Convert.ToInt32(hex.Substring(5, 2), 16);
+        int r = int.Parse(hex.AsSpan(1, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        int g = int.Parse(hex.AsSpan(3, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        int b = int.Parse(hex.AsSpan(5, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
         return $"\u001b[38;2;{r};{g};{b}m";
     }
 }

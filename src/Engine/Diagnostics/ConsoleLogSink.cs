@@ -5,6 +5,8 @@ public sealed class ConsoleLogSink : ILogSink
 {
     private readonly bool useColour = !Console.IsOutputRedirected && Environment.GetEnvironmentVariable("NO_COLOR") is null;
 
+    public string Description => "the terminal";
+
     public void Write(LogEntry entry)
     {
         string prefix = entry.Level switch

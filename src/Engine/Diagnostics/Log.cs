@@ -52,10 +52,26 @@ public static class Log
 
     public static void ResetExceptionCount() => Interlocked.Exchange(ref exceptionCount, 0);
 
+    /// <summary>
+    /// Hands the entry to every sink. A sink that throws (a full disk under the log file, a closed
+    /// terminal) is dropped and the others are told why; whoever logged never sees the failure.
+    /// </summary>
     private static void Write(LogEntry entry)
     {
         ILogSink[] current;
         lock (sinks) current = sinks.ToArray();
-        foreach (var sink in current) sink.Write(entry);
+        foreach (var sink in current)
+        {
+            try
+            {
+                sink.Write(entry);
+            }
+            catch (System.Exception failure)
+            {
+                bool wasListed;
+                lock (sinks) wasListed = sinks.Remove(sink);
+                if (wasListed) Write(new LogEntry(LogLevel.Warning, $"The log stopped writing to {sink.Description}: {failure.Message}"));
+            }
+        }
     }
 }

@@ -22,11 +22,20 @@ public sealed class HeadlessHost : IDisposable
         Strict = strict;
         FrameDelta = frameDelta;
         exceptionBaseline = Log.ExceptionCount;
-        dataFolder = Path.Combine(Path.GetTempPath(), "ragdoll-sandbox-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataFolder);
-        Preferences = PreferenceStore.Install(Runtime, dataFolder);
-        Tweens = Runtime.AddSystem(new TweenSystem(Runtime));
-        Streams = Runtime.AddSystem(new FrameStreamSystem(Runtime));
+        // A folder of this host's own (private to the user, with a fresh name), so hosts running
+        // side by side, or left over by a run that died, never share stored data.
+        dataFolder = Directory.CreateTempSubdirectory("ragdoll-sandbox-host-").FullName;
+        try
+        {
+            Preferences = PreferenceStore.Install(Runtime, dataFolder);
+            Tweens = Runtime.AddSystem(new TweenSystem(Runtime));
+            Streams = Runtime.AddSystem(new FrameStreamSystem(Runtime));
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public GameRuntime Runtime { get; }
@@ -86,19 +95,31 @@ public sealed class HeadlessHost : IDisposable
         throw new StrictModeException("A callback threw during the frame:\n" + lines, exceptions.FirstOrDefault()?.Exception);
     }
 
+    /// <summary>Quits the world and removes <see cref="DataFolder"/>, even when quitting throws.</summary>
     public void Dispose()
     {
-        Runtime.Dispose();
-        Log.RemoveSink(LogLines);
-        Log.ResetExceptionCount();
-        Layers.Reset();
         try
         {
-            Directory.Delete(dataFolder, recursive: true);
+            Runtime.Dispose();
         }
-        catch (IOException)
+        finally
         {
-            // A leftover temporary folder is harmless.
+            Log.RemoveSink(LogLines);
+            Log.ResetExceptionCount();
+            Layers.Reset();
+            DeleteDataFolder();
+        }
+    }
+
+    private void DeleteDataFolder()
+    {
+        try
+        {
+            if (Directory.Exists(dataFolder)) Directory.Delete(dataFolder, recursive: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A test made part of it undeletable; what is left is private to this host and harmless.
         }
     }
 }

@@ -4,46 +4,44 @@ using System.Text.Json;
 namespace Engine.Storage;
 
 /// <summary>
-/// Reads and writes the preferences JSON file. The file holds three sections by type:
-/// <c>{"ints": {...}, "floats": {...}, "strings": {...}}</c>; keys are written in ordinal order
-/// so that saves of the same values give the same bytes.
+/// Reads and writes the preferences JSON file:
+/// <c>{"version": 1, "ints": {...}, "floats": {...}, "strings": {...}}</c>. Keys are written in
+/// ordinal order so that saves of the same values give the same bytes. Reading keeps every entry
+/// it can: one unreadable entry is reported without costing the others.
 /// </summary>
 internal static class PreferenceFile
 {
+    /// <summary>The format written today. Files without a version are of the first format, which is the same.</summary>
+    public const int FormatVersion = 1;
+
+    private const string VersionField = "version";
     private const string IntsSection = "ints";
     private const string FloatsSection = "floats";
     private const string StringsSection = "strings";
 
-    /// <summary>
-    /// Reads <paramref name="path"/>. False with a null <paramref name="problem"/> when the file is
-    /// missing; false with the reason when it is damaged or unreadable.
-    /// </summary>
-    public static bool TryRead(string path, out Dictionary<string, PreferenceValue> values, out string? problem)
+    public static PreferenceReading Read(string path)
     {
-        values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
-        problem = null;
-        if (!File.Exists(path)) return false;
+        if (Directory.Exists(path)) return PreferenceReading.Damaged("it is a folder, not a file");
+        if (!File.Exists(path)) return PreferenceReading.Missing();
+        byte[] bytes;
         try
         {
-            byte[] bytes = File.ReadAllBytes(path);
-            if (bytes.Length == 0)
-            {
-                problem = "the file is empty";
-                return false;
-            }
-            using var document = JsonDocument.Parse(bytes);
-            problem = ReadDocument(document.RootElement, values);
-        }
-        catch (JsonException exception)
-        {
-            problem = "not valid JSON: " + exception.Message;
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            problem = "cannot be read: " + exception.Message;
+            return PreferenceReading.Damaged("it cannot be read: " + exception.Message);
         }
-        if (problem is not null) values.Clear();
-        return problem is null;
+        if (bytes.Length == 0) return PreferenceReading.Damaged("the file is empty");
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            return ReadDocument(document.RootElement);
+        }
+        catch (Exception exception) when (exception is JsonException or ArgumentException)
+        {
+            return PreferenceReading.Damaged("not valid JSON: " + exception.Message);
+        }
     }
 
     public static byte[] Serialize(IReadOnlyDictionary<string, PreferenceValue> values)
@@ -53,6 +51,7 @@ internal static class PreferenceFile
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             writer.WriteStartObject();
+            writer.WriteNumber(VersionField, FormatVersion);
             writer.WriteStartObject(IntsSection);
             foreach (var key in keys.Where(k => values[k].Kind == PreferenceKind.Int)) writer.WriteNumber(key, values[key].Int);
             writer.WriteEndObject();
@@ -71,56 +70,145 @@ internal static class PreferenceFile
     /// Replaces <paramref name="path"/> with <paramref name="content"/> so that a crash at any
     /// moment leaves either the old or the new file whole: the content goes to a temporary file
     /// that is flushed to the disk, then renamed over the old file, whose previous copy is kept as
-    /// <paramref name="backupPath"/>.
+    /// <paramref name="backupPath"/>; the folder is flushed too, so the rename itself is on the disk.
+    /// A failed write leaves no temporary file behind.
     /// </summary>
     public static void WriteAtomically(string path, string backupPath, byte[] content)
     {
         string temporaryPath = path + ".tmp";
-        using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+            if (File.Exists(path)) File.Replace(temporaryPath, path, backupPath, ignoreMetadataErrors: true);
+            else File.Move(temporaryPath, path);
         }
-        if (File.Exists(path))
+        catch
         {
-            File.Replace(temporaryPath, path, backupPath, ignoreMetadataErrors: true);
+            TryDelete(temporaryPath);
+            throw;
         }
-        else
-        {
-            File.Move(temporaryPath, path);
-        }
+        UnixFiles.FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
-    /// <summary>Renames a damaged file with a time stamp so that nothing is ever deleted; returns the new path.</summary>
+    /// <summary>Renames a damaged file (or a folder in its place) with a time stamp so that nothing is ever deleted; returns the new path.</summary>
     public static string SetAside(string path)
     {
         string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string target = $"{path}.damaged-{stamp}";
-        for (int n = 2; File.Exists(target); n++) target = $"{path}.damaged-{stamp}-{n}";
-        File.Move(path, target);
+        for (int n = 2; Path.Exists(target); n++) target = $"{path}.damaged-{stamp}-{n}";
+        if (Directory.Exists(path)) Directory.Move(path, target);
+        else File.Move(path, target);
         return target;
     }
 
-    private static string? ReadDocument(JsonElement root, Dictionary<string, PreferenceValue> values)
+    private static void TryDelete(string path)
     {
-        if (root.ValueKind != JsonValueKind.Object) return "the top level is not an object";
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more can be done; the next save overwrites it.
+        }
+    }
+
+    private static PreferenceReading ReadDocument(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object) return PreferenceReading.Damaged("the top level is not an object");
+        var reading = new PreferenceReading();
         foreach (var section in root.EnumerateObject())
         {
-            if (section.Name is not (IntsSection or FloatsSection or StringsSection)) continue;
-            if (section.Value.ValueKind != JsonValueKind.Object) return $"section '{section.Name}' is not an object";
-            foreach (var entry in section.Value.EnumerateObject())
+            string name = section.Name;
+            if (name == VersionField)
             {
-                PreferenceValue? value = section.Name switch
-                {
-                    IntsSection => ReadInt(entry.Value),
-                    FloatsSection => ReadFloat(entry.Value),
-                    _ => entry.Value.ValueKind == JsonValueKind.String ? PreferenceValue.Of(entry.Value.GetString()!) : null,
-                };
-                if (value is null) return $"'{entry.Name}' in '{section.Name}' has the wrong type";
-                values[entry.Name] = value.Value;
+                if (section.Value.ValueKind == JsonValueKind.Number && section.Value.TryGetInt32(out int version)) reading.Version = version;
+                continue;
             }
+            PreferenceKind? kind = name switch
+            {
+                IntsSection => PreferenceKind.Int,
+                FloatsSection => PreferenceKind.Float,
+                StringsSection => PreferenceKind.String,
+                _ => null,
+            };
+            if (kind is null) continue;
+            if (section.Value.ValueKind != JsonValueKind.Object)
+            {
+                reading.Unreadable.Add($"section '{name}' is not an object");
+                reading.UnreadableKinds.Add(kind.Value);
+                continue;
+            }
+            foreach (var entry in section.Value.EnumerateObject()) ReadEntry(entry, kind.Value, name, reading);
         }
-        return null;
+        // A file of which nothing at all could be read is no better than a damaged one.
+        if (reading.Values.Count == 0 && reading.Unreadable.Count > 0)
+        {
+            return PreferenceReading.Damaged(string.Join("; ", reading.Unreadable));
+        }
+        return reading;
+    }
+
+    private static void ReadEntry(JsonProperty entry, PreferenceKind kind, string section, PreferenceReading reading)
+    {
+        string key;
+        try
+        {
+            key = entry.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            // Broken UTF-8 or a lone surrogate in the key: the entry cannot even be named.
+            reading.Unreadable.Add($"a key in '{section}' is not valid text");
+            return;
+        }
+        PreferenceValue? value;
+        try
+        {
+            value = kind switch
+            {
+                PreferenceKind.Int => ReadInt(entry.Value),
+                PreferenceKind.Float => ReadFloat(entry.Value),
+                _ => entry.Value.ValueKind == JsonValueKind.String ? PreferenceValue.Of(entry.Value.GetString()!) : null,
+            };
+        }
+        catch (InvalidOperationException)
+        {
+            reading.Unreadable.Add($"'{key}' in '{section}' is not valid text");
+            reading.UnreadableKeys.Add(key);
+            return;
+        }
+        if (value is null)
+        {
+            reading.Unreadable.Add($"'{key}' in '{section}' is not {Describe(kind)}: {Excerpt(entry.Value)}");
+            reading.UnreadableKeys.Add(key);
+            return;
+        }
+        reading.Values[key] = value.Value;
+    }
+
+    private static string Describe(PreferenceKind kind) => kind switch
+    {
+        PreferenceKind.Int => "a 32-bit integer",
+        PreferenceKind.Float => "a float",
+        _ => "a string",
+    };
+
+    private static string Excerpt(JsonElement value)
+    {
+        try
+        {
+            string text = value.GetRawText();
+            return text.Length <= 40 ? text : text[..40] + "…";
+        }
+        catch (InvalidOperationException)
+        {
+            return "(not valid text)";
+        }
     }
 
     private static PreferenceValue? ReadInt(JsonElement element)

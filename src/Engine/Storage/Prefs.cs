@@ -23,5 +23,6 @@ public static class Prefs
 
     public static void DeleteAll() => Store.DeleteAll();
 
-    public static void Save() => Store.Save();
+    /// <summary>Writes what changed; false when it could not be written (the store logs why).</summary>
+    public static bool Save() => Store.Save();
 }

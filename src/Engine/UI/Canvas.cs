@@ -13,22 +13,31 @@ public sealed class Canvas : Behaviour
     private static readonly List<Canvas> enabledCanvases = new();
 
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpace;
-    public Vector2 ReferenceResolution { get; set; } = new(1920f, 1080f);
-    public float MatchWidthOrHeight { get; set; } = 0.5f;
+    public static readonly Vector2 DefaultReferenceResolution = new(1920f, 1080f);
+    public const float DefaultMatch = 0.5f;
+
+    public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
+    public float MatchWidthOrHeight { get; set; } = DefaultMatch;
     public int SortingOrder { get; set; }
+
+    /// <summary>
+    /// For a canvas inside another: draw its subtree by its own <see cref="SortingOrder"/> among the
+    /// screen canvases, free of the parent's masks, instead of in its parent's order (pop-ups).
+    /// </summary>
+    public bool OverrideSorting { get; set; }
     public float WorldUnitsPerUnit { get; set; } = 0.01f;
 
     public static IReadOnlyList<Canvas> AllEnabled => enabledCanvases;
 
     /// <summary>Screen pixels per canvas unit for a screen-space canvas.</summary>
-    public float ScaleFactor
+    public float ScaleFactor => ScaleFor(ReferenceResolution, MatchWidthOrHeight);
+
+    /// <summary>Screen pixels per canvas unit of a reference resolution on today's screen, blending width and height on a log scale.</summary>
+    public static float ScaleFor(Vector2 referenceResolution, float matchWidthOrHeight)
     {
-        get
-        {
-            float byWidth = MathF.Log2(Math.Max(1, Screen.Width) / ReferenceResolution.X);
-            float byHeight = MathF.Log2(Math.Max(1, Screen.Height) / ReferenceResolution.Y);
-            return MathF.Pow(2f, byWidth + (byHeight - byWidth) * MatchWidthOrHeight);
-        }
+        float byWidth = MathF.Log2(Math.Max(1, Screen.Width) / referenceResolution.X);
+        float byHeight = MathF.Log2(Math.Max(1, Screen.Height) / referenceResolution.Y);
+        return MathF.Pow(2f, byWidth + (byHeight - byWidth) * matchWidthOrHeight);
     }
 
     /// <summary>The canvas's size in canvas units (the screen divided by the scale for screen space).</summary>

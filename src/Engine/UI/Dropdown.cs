@@ -2,10 +2,14 @@ namespace Engine.UI;
 
 /// <summary>
 /// A choice among text options: a click opens a list of the options below it, a click on one
-/// picks it and closes the list; the caption shows the picked option.
+/// picks it and closes the list; the caption shows the picked option. The open list draws over
+/// every screen canvas and escapes the masks around the dropdown (a scroll view's viewport).
 /// </summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
+    /// <summary>The sorting order of an open list: above the screen canvases a game builds.</summary>
+    public const int ListSortingOrder = 30000;
+
     private readonly List<string> options = new();
     private int value;
     private GameObject? list;
@@ -70,6 +74,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var listRect = list.GetComponent<RectTransform>()!;
         listRect.AnchorMax = new Vector2(1f, 0f);
         list.AddComponent<UIImage>().Color = ListColor;
+        var listCanvas = list.AddComponent<Canvas>();
+        listCanvas.OverrideSorting = true;
+        listCanvas.SortingOrder = ListSortingOrder;
         for (int i = 0; i < options.Count; i++)
         {
             int index = i;

@@ -8,9 +8,19 @@ namespace Engine.UI;
 /// component up the hierarchy that handles each), tracks the selected element, and answers
 /// whether the pointer is over UI, so that world input can leave UI presses alone. Add it to the
 /// runtime after the <see cref="InputSystem"/>.
+/// A press whose clicking element lies inside a dragging one (a button in a scroll view) stays a
+/// click until it has moved more than <see cref="DragThreshold"/>; from then on it belongs to the
+/// drag, and no click follows. A dragging element that is itself the pressed widget (a slider, a
+/// stick) follows the pointer from the first pixel.
 /// </summary>
 public sealed class EventSystem : EngineSystem
 {
+    /// <summary>
+    /// How far a press may move and still click, in reference pixels (units of the 1920x1080
+    /// reference canvas): 10, about 7 screen pixels in a 1280x720 window.
+    /// </summary>
+    public const float DragThreshold = 10f;
+
     private readonly Dictionary<int, Press> presses = new();
 
     public EventSystem() => Current = this;
@@ -73,9 +83,12 @@ public sealed class EventSystem : EngineSystem
             SelectedObject = null;
             return;
         }
-        press.DownHandler = Find<IPointerDownHandler>(press.Target);
-        press.DragHandler = Find<IDragHandler>(press.Target);
-        press.ClickHandler = Find<IPointerClickHandler>(press.Target);
+        press.DownHandler = Find<IPointerDownHandler>(press.Target, out _);
+        press.DragHandler = Find<IDragHandler>(press.Target, out int dragDepth);
+        press.ClickHandler = Find<IPointerClickHandler>(press.Target, out int clickDepth);
+        // A drag handler further up than the clicking widget must first win the press from it.
+        press.DragStarted = press.DragHandler is not null && (press.ClickHandler is null || dragDepth <= clickDepth);
+        press.ThresholdPixels = DragThreshold * ReferenceScale(hit!.Value.Canvas);
         SelectedObject = (press.DownHandler ?? press.ClickHandler ?? (object?)press.DragHandler) is Component selected ? selected.GameObject : press.Target;
         press.DownHandler?.OnPointerDown(pointer);
     }
@@ -84,7 +97,7 @@ public sealed class EventSystem : EngineSystem
     {
         press.Pointer.Delta = touch.DeltaPosition;
         press.Pointer.Position = touch.Position;
-        if (touch.DeltaPosition != Vector2.Zero && press.Interactable) press.DragHandler?.OnDrag(press.Pointer);
+        if (touch.DeltaPosition != Vector2.Zero && press.Interactable) Drag(press);
     }
 
     private static void End(Press press, Touch touch)
@@ -92,17 +105,41 @@ public sealed class EventSystem : EngineSystem
         press.Pointer.Delta = touch.DeltaPosition;
         press.Pointer.Position = touch.Position;
         if (press.Target is null || !press.Interactable) return;
-        if (press.DragHandler is not null && touch.DeltaPosition != Vector2.Zero) press.DragHandler.OnDrag(press.Pointer);
-        Find<IPointerUpHandler>(press.Target)?.OnPointerUp(press.Pointer);
-        if (press.ClickHandler is not Component clickComponent || touch.Phase == TouchPhase.Canceled) return;
+        if (touch.DeltaPosition != Vector2.Zero) Drag(press);
+        if (!press.UpSent) Find<IPointerUpHandler>(press.Target, out _)?.OnPointerUp(press.Pointer);
+        if (press.ClickHandler is not Component clickComponent || press.ClaimedByDrag || touch.Phase == TouchPhase.Canceled) return;
         var releasedOver = UITree.HitTest(touch.Position);
-        if (releasedOver is { Interactable: true } && Find<IPointerClickHandler>(releasedOver.Value.Graphic.GameObject) is Component under && under == clickComponent)
+        if (releasedOver is { Interactable: true } && Find<IPointerClickHandler>(releasedOver.Value.Graphic.GameObject, out _) is Component under && under == clickComponent)
             press.ClickHandler.OnPointerClick(press.Pointer);
     }
 
-    private static T? Find<T>(GameObject start) where T : class
+    /// <summary>Hands a move to the drag handler, once the press has passed the threshold where a click competes for it.</summary>
+    private static void Drag(Press press)
     {
-        for (var node = start.Transform; node is not null; node = node.Parent)
+        if (press.DragHandler is null) return;
+        if (!press.DragStarted)
+        {
+            var moved = press.Pointer.Position - press.Pointer.PressPosition;
+            if (moved.Length() <= press.ThresholdPixels) return;
+            press.DragStarted = true;
+            press.ClaimedByDrag = true;
+            // The pressed widget lets go now (its pressed look ends), and the drag takes the whole way moved so far.
+            Find<IPointerUpHandler>(press.Target!, out _)?.OnPointerUp(press.Pointer);
+            press.UpSent = true;
+            press.Pointer.Delta = moved;
+        }
+        press.DragHandler.OnDrag(press.Pointer);
+    }
+
+    /// <summary>Screen pixels per reference pixel where the press began (a world-space canvas counts as the screen's reference).</summary>
+    private static float ReferenceScale(Canvas canvas) =>
+        canvas.RenderMode == CanvasRenderMode.ScreenSpace ? canvas.ScaleFactor : Canvas.ScaleFor(Canvas.DefaultReferenceResolution, Canvas.DefaultMatch);
+
+    /// <summary>The nearest enabled <typeparamref name="T"/> at or above <paramref name="start"/>, with how many levels up it was found.</summary>
+    private static T? Find<T>(GameObject start, out int depth) where T : class
+    {
+        depth = 0;
+        for (var node = start.Transform; node is not null; node = node.Parent, depth++)
         {
             foreach (var component in node.GameObject.GetComponents<T>())
                 if (component is Behaviour { IsActiveAndEnabled: true }) return component;
@@ -123,5 +160,9 @@ public sealed class EventSystem : EngineSystem
         public IPointerDownHandler? DownHandler { get; set; }
         public IDragHandler? DragHandler { get; set; }
         public IPointerClickHandler? ClickHandler { get; set; }
+        public bool DragStarted { get; set; }
+        public bool ClaimedByDrag { get; set; }
+        public bool UpSent { get; set; }
+        public float ThresholdPixels { get; set; }
     }
 }

@@ -12,4 +12,7 @@ public sealed class Text : Graphic
     public string Value { get; set; } = "";
     public float FontSize { get; set; } = 36f;
     public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
+
+    /// <summary>The room the text takes in canvas units, wrapped at <paramref name="maxWidth"/> when given (to size a label or its button).</summary>
+    public Vector2 PreferredSize(float maxWidth = float.PositiveInfinity) => TextMetrics.Measure(Value, FontSize, maxWidth);
 }

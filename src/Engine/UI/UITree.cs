@@ -5,12 +5,19 @@ namespace Engine.UI;
 /// <summary>
 /// Lays out every enabled canvas into screen rectangles and lists the UI elements in draw order:
 /// world-space canvases first, then screen-space canvases by sorting order, each depth first in
-/// sibling order (later siblings draw over earlier ones). The pointer hits in the reverse order.
+/// sibling order (later siblings draw over earlier ones). A canvas inside another one that
+/// overrides sorting (an open dropdown's list) is lifted out of its parent's order and clip and
+/// sorted as a canvas of its own. The pointer hits in the reverse order.
 /// </summary>
 public static class UITree
 {
     private static readonly Dictionary<RectTransform, Rect> screenRects = new();
     private static readonly List<UIElement> elements = new();
+    private static readonly List<Layer> layers = new();
+    private static readonly Stack<List<UIElement>> spareLists = new();
+
+    /// <summary>The elements of one canvas (or of a sub-canvas that sorts on its own), with where it goes in the draw order.</summary>
+    private readonly record struct Layer(bool ScreenSpace, int Order, int Sequence, List<UIElement> Items);
 
     /// <summary>Affine map from an element's layout space to screen pixels: screen = point * Scale + Offset.</summary>
     private readonly record struct Mapping(Vector2 Scale, Vector2 Offset)
@@ -58,9 +65,25 @@ public static class UITree
                 var scale = new Vector2(canvas.Transform.LossyScale.X, canvas.Transform.LossyScale.Y) * canvas.WorldUnitsPerUnit / camera.UnitsPerPixel;
                 mapping = new Mapping(scale, camera.WorldToScreenPoint(canvas.Transform.Position));
             }
-            Visit(canvas, canvas.GameObject, layout, mapping, screen, 1f, true, true, isRoot: true);
+            Visit(canvas, canvas.GameObject, layout, mapping, screen, 1f, true, true, NewLayer(canvas), isRoot: true);
         }
+        layers.Sort(static (a, b) => a.ScreenSpace != b.ScreenSpace ? a.ScreenSpace.CompareTo(b.ScreenSpace)
+            : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence));
+        foreach (var layer in layers)
+        {
+            elements.AddRange(layer.Items);
+            layer.Items.Clear();
+            spareLists.Push(layer.Items);
+        }
+        layers.Clear();
         return elements;
+    }
+
+    private static List<UIElement> NewLayer(Canvas canvas)
+    {
+        var items = spareLists.Count > 0 ? spareLists.Pop() : new List<UIElement>();
+        layers.Add(new Layer(canvas.RenderMode == CanvasRenderMode.ScreenSpace || canvas.OverrideSorting, canvas.SortingOrder, layers.Count, items));
+        return items;
     }
 
     /// <summary>The topmost element under a screen point that catches the pointer, or none.</summary>
@@ -77,15 +100,26 @@ public static class UITree
 
     internal static Rect ScreenRectOf(RectTransform rect) => screenRects.TryGetValue(rect, out var r) ? r : default;
 
-    private static void Visit(Canvas canvas, GameObject node, Rect parentLayout, Mapping parentMapping, Rect clip, float alpha, bool interactable, bool blocks, bool isRoot)
+    private static void Visit(Canvas canvas, GameObject node, Rect parentLayout, Mapping parentMapping, Rect clip, float alpha, bool interactable, bool blocks, List<UIElement> into, bool isRoot)
     {
         if (!node.ActiveInHierarchy) return;
+        if (!isRoot && node.GetComponent<Canvas>() is { IsActiveAndEnabled: true, OverrideSorting: true } own)
+        {
+            into = NewLayer(own);
+            clip = new Rect(0f, 0f, Screen.Width, Screen.Height);
+        }
         var rectTransform = node.GetComponent<RectTransform>();
         Rect layout = parentLayout;
         Mapping mapping = parentMapping;
         if (rectTransform is not null)
         {
-            if (!isRoot) layout = rectTransform.LayoutIn(parentLayout);
+            var layoutGroup = node.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } g ? g : null;
+            if (!isRoot)
+            {
+                layout = rectTransform.LayoutIn(parentLayout);
+                if (layoutGroup is not null && layoutGroup.Fit(layout.Size)) layout = rectTransform.LayoutIn(parentLayout);
+            }
+            layoutGroup?.Arrange(layout.Size);
             var scale = new Vector2(node.Transform.LocalScale.X, node.Transform.LocalScale.Y);
             if (!isRoot && scale != Vector2.One)
             {
@@ -107,11 +141,11 @@ public static class UITree
         var graphic = node.GetComponent<Graphic>();
         var screenRect = mapping.Apply(layout);
         if (graphic is { IsActiveAndEnabled: true })
-            elements.Add(new UIElement(graphic, screenRect, clip, alpha, blocks, interactable, canvas));
+            into.Add(new UIElement(graphic, screenRect, clip, alpha, blocks, interactable, canvas));
 
         if (node.GetComponent<RectMask>() is { IsActiveAndEnabled: true }) clip = clip.Intersect(screenRect);
 
         foreach (var child in node.Transform.Children)
-            Visit(canvas, child.GameObject, layout, mapping, clip, alpha, interactable, blocks, isRoot: false);
+            Visit(canvas, child.GameObject, layout, mapping, clip, alpha, interactable, blocks, into, isRoot: false);
     }
 }

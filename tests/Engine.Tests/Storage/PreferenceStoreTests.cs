@@ -145,6 +145,7 @@ public sealed class PreferenceStoreTests : IDisposable
         { "fraction as integer", "{\"ints\": {\"Money\": 9.5}}" },
         { "section not an object", "{\"ints\": [9]}" },
         { "top level not an object", "[1, 2]" },
+        { "only entry broken text", "{\"strings\": {\"Name\": \"\\ud800\"}}" },
     };
 
     [Theory]
@@ -219,18 +220,28 @@ public sealed class PreferenceStoreTests : IDisposable
         protected internal override void OnDestroy() => Prefs.SetInt("StoredOnDestroy", 1);
     }
 
-    public static TheoryData<string?, string> DataHomes => new()
+    public static TheoryData<string?, string?, string?, string?> DataHomes => new()
     {
-        { "/data/home", "/data/home/ragdoll-sandbox" },
-        { null, "/home/player/.local/share/ragdoll-sandbox" },
-        { "", "/home/player/.local/share/ragdoll-sandbox" },
-        { "relative/path", "/home/player/.local/share/ragdoll-sandbox" },
+        { "/data/home", "/home/player", "/home/db", "/data/home/ragdoll-sandbox" },
+        { null, "/home/player", "/home/db", "/home/player/.local/share/ragdoll-sandbox" },
+        { "", "/home/player", null, "/home/player/.local/share/ragdoll-sandbox" },
+        { "relative/path", "/home/player", null, "/home/player/.local/share/ragdoll-sandbox" },
+        // A home folder that does not exist yet is still the player's; it must not fall back to the working directory.
+        { null, "/no/such/home", "/home/db", "/no/such/home/.local/share/ragdoll-sandbox" },
+        { null, null, "/home/db", "/home/db/.local/share/ragdoll-sandbox" },
+        { null, "", "/home/db", "/home/db/.local/share/ragdoll-sandbox" },
+        { null, "relative-home", "/home/db", "/home/db/.local/share/ragdoll-sandbox" },
+        { null, null, null, null },
     };
 
     [Theory]
     [MemberData(nameof(DataHomes))]
-    public void The_data_folder_follows_the_desktop_base_directory_rules(string? xdgDataHome, string expected)
-        => Assert.Equal(expected, DataFolder.Locate(xdgDataHome, "/home/player"));
+    public void The_data_folder_follows_the_desktop_base_directory_rules(string? xdgDataHome, string? home, string? userDatabaseHome, string? expected)
+        => Assert.Equal(expected, DataFolder.Locate(xdgDataHome, home, userDatabaseHome));
+
+    [Fact]
+    public void The_resolved_data_folder_is_always_absolute()
+        => Assert.True(Path.IsPathRooted(DataFolder.Resolve()));
 
     // Opens a file as the main file of a folder of its own, to read what a backup holds.
     private string CopyOnly(string file)

@@ -135,7 +135,9 @@ public static class TestMapScene
         buttons.aimJoystick = aim.GameObject;
         buttons.jumpButton = jump.GameObject;
 
-        var legendRect = Child(canvas, "Legend").Place(new Vector2(0f, 1f), new Vector2(1840f, 64f), new Vector2(40f, -30f), new Vector2(0f, 1f));
+        // Spans the top edge, so a narrow window (down to the minimum size) wraps the legend instead of cutting it off.
+        var legendRect = Child(canvas, "Legend").Place(new Vector2(0f, 1f), new Vector2(-80f, 64f), new Vector2(40f, -30f), new Vector2(0f, 1f));
+        legendRect.AnchorMax = Vector2.One;
         legendRect.GameObject.AddComponent<UIImage>().Color = Color.Black.WithAlpha(0.45f);
         legendRect.GameObject.GetComponent<UIImage>()!.RaycastTarget = false;
         var legend = Child(legendRect.GameObject, "Text").Stretch(20f, 0f, 20f, 0f).GameObject.AddComponent<Text>();
