@@ -98,7 +98,9 @@ public class PlayerInteractionController : Behaviour
         var buttons = EquipAndDropButtons.Instance;
         if (!buttons.IsAlive()) return;
         buttons.SetAimJoystick(flag);
-        buttons.DropButtonActive(flag, flag ? DropWeapon : null);
+        // Cleared first: the button keeps one listener, this hub's, however often it is shown.
+        buttons.DropButtonActive(false, null);
+        if (flag) buttons.DropButtonActive(true, DropWeapon);
     }
 
     private void ChangeHandsPhysicsSimulation(bool flag)

@@ -15,13 +15,17 @@ public class MouseAim : Behaviour
     public Joystick? aimJoystick;
 
     private bool aiming;
+    private bool feeding;
 
     protected override void OnUpdate()
     {
         if (Input.GetSecondaryPointerDown()) aiming = !(EventSystem.Current?.IsPointerOverUI() ?? false);
         if (!Input.GetSecondaryPointer()) aiming = false;
         if (!aimJoystick.IsAlive()) return;
+        // Another feeder's input is left alone; only what the mouse set is taken back.
+        if (!aiming && !feeding) return;
         aimJoystick.ExternalInput = aiming ? DirectionToCursor() : null;
+        feeding = aiming;
     }
 
     private static Vector2? DirectionToCursor()
