@@ -5,13 +5,14 @@ using Engine.Rendering;
 namespace Content.Weapons;
 
 /// <summary>
-/// A weapon's picture and the points on it, in painter pixels (from the top left, y down, 100 per
-/// world unit): where the hand grips (the weapon's origin), the muzzle, and the second hand's grip
-/// if it has one. The barrel points to the picture's right.
+/// A weapon's picture and the points on it, in painter pixels (from the top left, y down,
+/// <see cref="PixelsPerUnit"/> to a world unit): where the hand grips (the weapon's origin), the
+/// muzzle, and the second hand's grip if it has one. The barrel points to the picture's right.
 /// </summary>
 public sealed record GunDrawing(string Name, int Width, int Height, Vector2 Grip, Vector2 Muzzle, Vector2? BackGrip, Action<Painter> Paint)
 {
-    public const float PixelsPerUnit = 100f;
+    /// <summary>Pixels per world unit: a pistol 72 pixels long is about 1 unit, a rifle about 2.5.</summary>
+    public const float PixelsPerUnit = 75f;
 
     private static readonly Dictionary<string, Sprite> cache = new();
 

@@ -7,7 +7,7 @@ namespace Content.Weapons;
 /// <summary>
 /// The weapons' pictures, one recognisable silhouette each, in the game's style: dark outlines,
 /// top-lit metal and wood, a soft shading. Barrels point right; sizes fit a 4.4-unit character
-/// (a pistol about 0.6 units long, a rifle about 1.8).
+/// (a pistol about 1 unit long, a rifle about 2.5).
 /// </summary>
 public static class WeaponArt
 {
@@ -146,6 +146,10 @@ public static class WeaponArt
         var flame = Shape.Polygon(new Vector2[] { new(0, 20), new(22, 4), new(30, 14), new(62, 20), new(30, 26), new(22, 36) });
         p.Fill(flame, Brush.Radial(new(8, 20), 58, (0f, Color.FromHex("#fffbe0")), (0.35f, Color.FromHex("#ffd34d")), (1f, Color.FromHex("#ff6a1a").WithAlpha(0.2f))));
     }, pivot: new Vector2(0f, 0.5f));
+
+    /// <summary>The first instant of a blast: a white-hot disc fading out to orange, one unit across at scale 1.</summary>
+    public static Sprite BlastFlash => Cached("Blast Flash", 128, 128, p =>
+        p.FillCircle(new(64, 64), 63, Brush.Radial(new(64, 64), 64, (0f, Color.FromHex("#ffffff")), (0.3f, Color.FromHex("#fff1a6")), (0.7f, Color.FromHex("#ff8a2a").WithAlpha(0.7f)), (1f, Color.FromHex("#ff4a12").WithAlpha(0f)))), pixelsPerUnit: 128f);
 
     /// <summary>A bright streak, symmetric about its centre.</summary>
     public static Sprite Tracer => Cached("Tracer", 36, 6, p =>

@@ -29,6 +29,9 @@ public static class WeaponTemplates
     /// <summary>Tail of a bullet's ray behind it, in world units.</summary>
     public const float BulletTail = 1f;
 
+    /// <summary>Over the character's near arm (7), so that the hand holds the weapon in front of it.</summary>
+    public const int HeldSortingOrder = 8;
+
     private static readonly Dictionary<string, Template> weapons = new();
     private static readonly Dictionary<string, Template> projectiles = new();
 
@@ -57,6 +60,7 @@ public static class WeaponTemplates
         var renderer = root.AddComponent<SpriteRenderer>();
         renderer.Sprite = drawing.Sprite;
         renderer.SortingLayerName = "Default";
+        renderer.SortingOrder = HeldSortingOrder;
 
         var muzzle = Child(root, "Muzzle", drawing.Local(drawing.Muzzle));
         var firearm = muzzle.AddComponent<FirearmWeapon>();
