@@ -52,8 +52,11 @@ public sealed class LocomotionTests : LocomotionScene
         Assert.Equal("crouch_idle", hero.State);
         Assert.Equal(new Vector2(0f, -0.1f), hero.Capsule.Offset);
 
+        // Up again: the body stays crouched until the capsule stands up a second later.
         HoldStick(0, -74);
         Host.Step(3);
+        Assert.Equal("crouch_idle", hero.State);
+        Host.StepSeconds(1.1f);
         Assert.Equal("attack_idle", hero.State);
     }
 
@@ -99,7 +102,7 @@ public sealed class LocomotionTests : LocomotionScene
         ReleaseStick();
         Host.StepSeconds(2.5f);
         Assert.Equal(0f, hero.Capsule.Offset.X);
-        Assert.Equal("attack_idle", hero.State);
+        Assert.Equal("crouch_idle", hero.State);
 
         EngineObject.Destroy(ceiling);
         Host.StepSeconds(1.1f);
@@ -115,7 +118,7 @@ public sealed class LocomotionTests : LocomotionScene
     public void Jump_impulse_is_smaller_with_a_weapon(bool armed, float impulse)
     {
         var hero = SettledPlayer();
-        if (armed) hero.Weapon.EquipWeapon(new GameObject("Pistol").AddComponent<Sandbox.Weapons.Weapon>());
+        if (armed) hero.Weapon.EquipWeapon(new GameObject("Pistol").AddComponent<global::Sandbox.Weapons.Weapon>());
 
         PressJump();
         Host.Step();
@@ -144,7 +147,7 @@ public sealed class LocomotionTests : LocomotionScene
     public void A_second_jump_within_a_second_is_refused()
     {
         var hero = SettledPlayer();
-        hero.Weapon.EquipWeapon(new GameObject("Pistol").AddComponent<Sandbox.Weapons.Weapon>());
+        hero.Weapon.EquipWeapon(new GameObject("Pistol").AddComponent<global::Sandbox.Weapons.Weapon>());
         PressJump();
         Host.StepSeconds(0.6f);
         Assert.True(hero.Locomotion.IsGrounded);
@@ -248,7 +251,7 @@ public sealed class LocomotionTests : LocomotionScene
         var cameraFollow = new GameObject("Follow camera").AddComponent<Engine.Cameras.VirtualCamera>();
         CameraAttacher.cvcCamera = cameraFollow;
         var hero = SettledPlayer();
-        hero.Weapon.EquipWeapon(new GameObject("Pistol").AddComponent<Sandbox.Weapons.Weapon>());
+        hero.Weapon.EquipWeapon(new GameObject("Pistol").AddComponent<global::Sandbox.Weapons.Weapon>());
 
         hero.Character.SetDead();
         Host.Step();
@@ -279,7 +282,7 @@ public sealed class LocomotionTests : LocomotionScene
     {
         var bystander = Spawn(CharacterControlType.None, x: 10f);
         var hero = SettledPlayer();
-        hero.Weapon.EquipWeapon(new GameObject("Pistol").AddComponent<Sandbox.Weapons.Weapon>());
+        hero.Weapon.EquipWeapon(new GameObject("Pistol").AddComponent<global::Sandbox.Weapons.Weapon>());
 
         Car.OnCarInteraction?.Invoke(true);
         HoldStick(100, 0);
