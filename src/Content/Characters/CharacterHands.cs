@@ -1,6 +1,7 @@
 using Content.Art.Characters;
 using Content.Characters.Rig;
 using Engine;
+using Engine.Physics;
 using Sandbox.Character;
 using Sandbox.Player;
 using Sandbox.Weapons;
@@ -12,11 +13,9 @@ namespace Content.Characters;
 /// turned so that a weapon's barrel runs along the forearm, the two arm solvers (right in front,
 /// left behind), the arm's aim on the right hand's target, based on the main body, and the tag
 /// "Player" on the main body, whose foot capsule is what a weapon's pickup trigger notices.
-/// <para>
-/// No bones are listed as hands that stop simulating while a weapon is held: a bone follows its
-/// animated twin by rotation moves, which only a simulated body makes, so unsimulated arms would
-/// freeze instead of aiming.
-/// </para>
+/// The four arm bones are the hands that stop simulating while a weapon is held: they then take
+/// their twins' aimed pose on their transforms, with no joint to strain when the aim or the
+/// facing swings them round.
 /// </summary>
 public static class CharacterHands
 {
@@ -45,6 +44,10 @@ public static class CharacterHands
         weapon.backHandLimbSolver = rig.LeftArmSolver;
         weapon.playerArmController = arm;
         hub.playerArm = arm;
+        foreach (var part in new[] { PartType.RightUpperHand, PartType.RightLowerHand, PartType.LeftUpperHand, PartType.LeftLowerHand })
+        {
+            if (rig.Bones[part].GetComponent<Rigidbody2D>() is { } body) hub.handsParts.Add(body);
+        }
         return arm;
     }
 }
