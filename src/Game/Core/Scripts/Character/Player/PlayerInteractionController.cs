@@ -98,9 +98,7 @@ public class PlayerInteractionController : Behaviour
         var buttons = EquipAndDropButtons.Instance;
         if (!buttons.IsAlive()) return;
         buttons.SetAimJoystick(flag);
-        // Cleared first: the button keeps one listener, this hub's, however often it is shown.
-        buttons.DropButtonActive(false, null);
-        if (flag) buttons.DropButtonActive(true, DropWeapon);
+        buttons.DropButtonActive(flag, flag ? DropWeapon : null);
     }
 
     private void ChangeHandsPhysicsSimulation(bool flag)
