@@ -49,14 +49,16 @@ public static class WeaponEffects
         blast.Transform.SetParent(parent, worldPositionStays: false);
         var flash = new GameObject("Flash");
         flash.Transform.SetParent(blast.Transform, worldPositionStays: false);
-        flash.Transform.LocalScale = new Vector3(radius, radius, 1f);
+        flash.Transform.LocalScale = new Vector3(radius * 0.7f, radius * 0.7f, 1f);
         var glow = flash.AddComponent<SpriteRenderer>();
         glow.Sprite = WeaponArt.BlastFlash;
         glow.SortingLayerName = SortingLayer;
         flash.AddComponent<RemoveAfter>().Seconds = 0.12f;
-        Burst(blast, "Smoke", count: 16, lifetime: 1.4f, speed: radius * 0.5f, size: radius * 0.22f, Color.FromHex("#4a4a4a").WithAlpha(0.7f), Color.FromHex("#9a9a9a").WithAlpha(0f), gravity: -1.5f);
-        Burst(blast, "Fireball", count: 40, lifetime: 0.6f, speed: radius * 1.8f, size: radius * 0.3f, Color.FromHex("#fff0a0"), Color.FromHex("#ff4a12").WithAlpha(0f), gravity: -1f);
-        Burst(blast, "Sparks", count: 30, lifetime: 0.8f, speed: radius * 2.4f, size: 0.07f, Color.FromHex("#fff6c8"), Color.FromHex("#ff7a1a").WithAlpha(0f), gravity: 9.8f);
+        // Few and middling particles: a blast's look is in its flash and fireball, and large
+        // overlapping discs are what a slow graphics path pays for (20 blasts a second must hold 60 fps).
+        Burst(blast, "Smoke", count: 8, lifetime: 1.1f, speed: radius * 0.5f, size: radius * 0.2f, Color.FromHex("#4a4a4a").WithAlpha(0.7f), Color.FromHex("#9a9a9a").WithAlpha(0f), gravity: -1.5f);
+        Burst(blast, "Fireball", count: 14, lifetime: 0.45f, speed: radius * 1.6f, size: radius * 0.22f, Color.FromHex("#fff0a0"), Color.FromHex("#ff4a12").WithAlpha(0f), gravity: -1f);
+        Burst(blast, "Sparks", count: 20, lifetime: 0.7f, speed: radius * 2.4f, size: 0.07f, Color.FromHex("#fff6c8"), Color.FromHex("#ff7a1a").WithAlpha(0f), gravity: 9.8f);
         var voice = blast.AddComponent<AudioSource>();
         voice.Clip = WeaponSounds.Get(sound);
         voice.PlayOnStart = true;
