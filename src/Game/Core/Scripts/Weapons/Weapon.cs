@@ -58,7 +58,10 @@ public class Weapon : Behaviour
     /// <summary>Hub of the player-controlled character whose collider last entered the trigger.</summary>
     public PlayerInteractionController? characterInteractionController;
 
+    /// <summary>Never raised; kept for listeners, and emptied with the world.</summary>
     public static Action<Weapon>? OnItemTriggerEnter, OnItemTriggerExit;
+
+    static Weapon() => WorldStatics.ResetOnWorldEnd(() => OnItemTriggerEnter = OnItemTriggerExit = null);
 
     /// <summary>Offered for subscribing but never raised: the firearm raises its own.</summary>
 #pragma warning disable CS0067
