@@ -45,6 +45,12 @@ public class CharacterTakeControlButton : Behaviour
         }
     }
 
+    protected override void OnDestroy()
+    {
+        var modes = GameModeController.Instance;
+        if (modes.IsAlive()) modes.RemoveTakeControlButton(this);
+    }
+
     public void SetActive(bool flag)
     {
         GameObject.SetActive(flag);
