@@ -38,7 +38,7 @@ public static class DevSandboxScene
     {
         // An empty car (layer "Vehicle") lets characters walk up to its door instead of killing
         // them on contact; a driven one is on the default layer and hits them.
-        Physics2D.IgnoreLayerCollision(GameLayers.Vehicle, GameLayers.CharacterParts);
+        SceneLayerCollision.Add("Empty Cars Pass Bodies", GameLayers.Vehicle, GameLayers.CharacterParts);
         var cameras = DevSandboxCameras.Build();
         LevelProps.Background(0f);
         BuildGround();
