@@ -1,6 +1,10 @@
 using Content.Scenes.DevSandbox;
 using Content.Setup;
+using Engine;
+using Engine.Input;
 using Engine.Physics;
+using Sandbox.Character;
+using Sandbox.Player;
 
 namespace Game.Tests.Sandbox;
 
@@ -20,5 +24,41 @@ public sealed class DevSandboxSceneTests : DevSandboxMap
         Host.Runtime.Scenes.LoadScene(EmptyScene);
         Host.Step();
         Assert.False(Physics2D.GetIgnoreLayerCollision(GameLayers.Vehicle, GameLayers.CharacterParts));
+    }
+
+    private static RagdollController OlderRig => EngineObject.FindAllOfType<RagdollController>().Single();
+
+    [Fact]
+    public void The_older_rig_character_stands_with_its_rig_and_its_number_keys_make_it_limp_stand_and_explode()
+    {
+        var rig = OlderRig;
+        var character = rig.GetComponentInParent<CharacterBehaviour>()!;
+        Assert.NotNull(character.GetComponent<PlayerMovement>());
+        Assert.NotNull(rig.animator!.GetComponent<CharacterAnimation>());
+        Host.StepSeconds(1f);
+        Assert.Equal(11, rig.parts.Count);
+        // Standing as tall as the map's other characters.
+        float humanNeck = CharacterNear(4f).GetComponentsInChildren<CharacterPart>().First(p => p.type == PartType.Head).Transform.Position.Y;
+        Assert.Equal(humanNeck, rig.parts.First(p => p.type == PartType.Head).Transform.Position.Y, 1);
+
+        Tap(Key.Alpha1);
+        Assert.False(rig.playerCollider!.ActiveSelf);
+        Assert.All(rig.parts, p => Assert.False(p.copyScript!.Enabled));
+        Tap(Key.Alpha2);
+        Assert.True(rig.playerCollider.ActiveSelf);
+        Assert.True(rig.animator.Enabled);
+
+        Tap(Key.Alpha8);
+        Assert.Equal(-1, rig.faceDirection);
+        Tap(Key.Alpha7);
+        Assert.Equal(CharacterStatus.Dead, character.Status);
+    }
+
+    private void Tap(Key key)
+    {
+        Input.KeyDown(key);
+        Host.Step();
+        Input.KeyUp(key);
+        Host.Step(2);
     }
 }

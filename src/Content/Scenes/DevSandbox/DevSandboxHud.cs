@@ -22,6 +22,7 @@ internal static class DevSandboxHud
         var icons = sandbox.Child("Icon Switch").Place(new Vector2(1f, 1f), new Vector2(300f, 90f), new Vector2(-190f, -70f)).Image(ArtKit.Button, ImageType.Sliced).Button();
         icons.Child("Label").Stretch().Label("Icons on/off", 34f, Color.White);
         Banner(sandbox, Hint);
+        Banner(sandbox, OlderRigDeveloperKeys.Legend, row: 1);
 
         var control = canvas.Child("Control UI").Stretch().PassThrough();
         var move = Stick(control, "Move Stick", new Vector2(0f, 0f), new Vector2(260f, 260f), keyboard: true);
@@ -36,6 +37,7 @@ internal static class DevSandboxHud
         var horn = control.Child("Horn").Place(new Vector2(1f, 0f), new Vector2(170f, 110f), new Vector2(-780f, 140f)).Image(ArtKit.Button, ImageType.Sliced).Button();
         horn.Child("Label").Stretch().Label("Horn", 36f, Color.White);
         Banner(control, ControlHint);
+        Banner(control, OlderRigDeveloperKeys.Legend, row: 1);
 
         var buttons = canvas.GameObject.AddComponent<EquipAndDropButtons>();
         buttons.moveJoystick = move.GameObject;
@@ -47,9 +49,9 @@ internal static class DevSandboxHud
         return new Roots(sandbox.GameObject, control.GameObject, icons.Get<Button>());
     }
 
-    private static void Banner(UINode root, string text)
+    private static void Banner(UINode root, string text, int row = 0)
     {
-        var banner = root.Child("Hint").Place(new Vector2(0f, 1f), new Vector2(-420f, 64f), new Vector2(30f, -30f), new Vector2(0f, 1f)).Image(Color.Black.WithAlpha(0.45f)).PassThrough();
+        var banner = root.Child("Hint").Place(new Vector2(0f, 1f), new Vector2(-420f, 64f), new Vector2(30f, -30f - 74f * row), new Vector2(0f, 1f)).Image(Color.Black.WithAlpha(0.45f)).PassThrough();
         banner.Rect.AnchorMax = Vector2.One;
         banner.Child("Text").Stretch(20f, 0f, 20f, 0f).Label(text, 26f, Color.White, TextAlignment.MiddleLeft).PassThrough();
     }

@@ -33,6 +33,7 @@ public static class DevSandboxScene
     public const int LadderHeight = 8;
     public static readonly Vector2 SawAt = new(30f, 1.6f);
     public static readonly float[] CharacterX = { -24f, -2f, 4f, 22f, 36f };
+    public const float OlderRigX = -36f;
 
     public static void Build()
     {
@@ -52,6 +53,9 @@ public static class DevSandboxScene
 
         for (int i = 0; i < CharacterX.Length; i++)
             SandboxCharacters.Human(i % 5, zombie: i == CharacterX.Length - 1).Instantiate(new Vector3(CharacterX[i], 0f, 0f), 0f);
+
+        var olderRig = OlderRigCharacter.Template(2).Instantiate(new Vector3(OlderRigX, 0f, 0f), 0f);
+        new GameObject("Older Rig Keys").AddComponent<OlderRigDeveloperKeys>().rig = olderRig.GetComponentInChildren<RagdollController>();
 
         // The weapons join this map once the weapon items are built: place them here, on the table by the car.
         var hud = DevSandboxHud.Build();
