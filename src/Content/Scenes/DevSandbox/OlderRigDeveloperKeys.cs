@@ -10,26 +10,25 @@ namespace Content.Scenes.DevSandbox;
 /// </summary>
 public sealed class OlderRigDeveloperKeys : Behaviour
 {
-    public static readonly (Key Key, string Label, Action<RagdollController> Command)[] Commands =
+    /// <summary>The keys in the order of the legend ("Sandbox.OlderRigKeys").</summary>
+    public static readonly (Key Key, Action<RagdollController> Command)[] Commands =
     {
-        (Key.Alpha1, "limp", rig => rig.ActivateRagdoll()),
-        (Key.Alpha2, "stand", rig => rig.DeactivateRagdoll()),
-        (Key.Alpha3, "bones dynamic", rig => rig.EnableRagdoll()),
-        (Key.Alpha4, "bones kinematic", rig => rig.DisableRagdoll()),
-        (Key.Alpha5, "simulation off", rig => rig.DisableSimulation()),
-        (Key.Alpha6, "simulation on", rig => rig.EnableSimulation()),
-        (Key.Alpha7, "explode", rig => rig.ExplodeRagdoll()),
-        (Key.Alpha8, "flip", rig => rig.StartCoroutine(rig.FlipRagdoll2(null))),
+        (Key.Alpha1, rig => rig.ActivateRagdoll()),
+        (Key.Alpha2, rig => rig.DeactivateRagdoll()),
+        (Key.Alpha3, rig => rig.EnableRagdoll()),
+        (Key.Alpha4, rig => rig.DisableRagdoll()),
+        (Key.Alpha5, rig => rig.DisableSimulation()),
+        (Key.Alpha6, rig => rig.EnableSimulation()),
+        (Key.Alpha7, rig => rig.ExplodeRagdoll()),
+        (Key.Alpha8, rig => rig.StartCoroutine(rig.FlipRagdoll2(null))),
     };
-
-    public static string Legend => "Older rig: " + string.Join("  ", Commands.Select(c => $"{(int)(c.Key - Key.Alpha0)} {c.Label}"));
 
     public RagdollController? rig;
 
     protected override void OnUpdate()
     {
         if (!rig.IsAlive()) return;
-        foreach (var (key, _, command) in Commands)
+        foreach (var (key, command) in Commands)
         {
             if (Input.GetKeyDown(key)) command(rig);
         }
