@@ -20,6 +20,7 @@ public static class PhraseKeys
     public const string GetOut = "Sandbox.GetOut";
     public const string GetIn = "Sandbox.GetIn";
     public const string Horn = "Sandbox.Horn";
+    public const string Drop = "Sandbox.Drop";
     public const string ComebackNotification = "Notification.Comeback";
     public const string Loading = "Boot.Loading";
     /// <summary>{0}: the coins a watched ad pays.</summary>

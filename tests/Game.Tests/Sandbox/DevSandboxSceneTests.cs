@@ -5,6 +5,8 @@ using Engine.Input;
 using Engine.Physics;
 using Sandbox.Character;
 using Sandbox.Player;
+using Sandbox.Weapons;
+using Content.Weapons;
 
 namespace Game.Tests.Sandbox;
 
@@ -24,6 +26,15 @@ public sealed class DevSandboxSceneTests : DevSandboxMap
         Host.Runtime.Scenes.LoadScene(EmptyScene);
         Host.Step();
         Assert.False(Physics2D.GetIgnoreLayerCollision(GameLayers.Vehicle, GameLayers.CharacterParts));
+    }
+
+    [Fact]
+    public void Every_weapon_and_every_kind_of_explosive_lies_in_the_map()
+    {
+        var weapons = EngineObject.FindAllOfType<Weapon>().Select(w => w.GameObject.Name).Order();
+        Assert.Equal(WeaponCatalog.All.Select(spec => spec.Name + "(Clone)").Order(), weapons);
+        var explosives = EngineObject.FindAllOfType<Explosive2D>().Select(e => e.explosiveType).ToHashSet();
+        Assert.Equal(Enum.GetValues<ExplosiveType>().ToHashSet(), explosives);
     }
 
     private static RagdollController OlderRig => EngineObject.FindAllOfType<RagdollController>().Single();

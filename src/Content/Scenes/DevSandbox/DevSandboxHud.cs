@@ -37,7 +37,11 @@ internal static class DevSandboxHud
         Banner(control, PhraseKeys.SandboxControlHint);
         Banner(control, PhraseKeys.SandboxOlderRigKeys, row: 1);
 
+        canvas.GameObject.AddComponent<MouseAim>().aimJoystick = aim;
+        var drop = control.Child("Drop").Place(new Vector2(1f, 0f), new Vector2(240f, 110f), new Vector2(-780f, 330f)).Image(ArtKit.Button, ImageType.Sliced).Button();
+        drop.Child("Label").Stretch().Phrase(PhraseKeys.Drop, 40f, Color.White);
         var buttons = canvas.GameObject.AddComponent<EquipAndDropButtons>();
+        buttons.dropItemButton = drop.Get<Button>();
         buttons.moveJoystick = move.GameObject;
         buttons.aimJoystick = aim.GameObject;
         buttons.jumpButton = jump.GameObject;

@@ -19,7 +19,8 @@ namespace Content.Scenes.DevSandbox;
 /// <summary>
 /// The developer sandbox map, where every mechanic can be tried: flat ground 160 units wide (top at
 /// y = 0) with a raised floor reached by a ladder, a car, circular saws, spikes, crates, a falling
-/// shelf and a layered background, and five characters nobody controls. The mouse is the finger: a
+/// shelf and a layered background, five characters nobody controls and one of the older rig, and
+/// every weapon and explosive right of the spikes. The mouse is the finger: a
 /// press on a body drags it (a character goes limp), a press elsewhere pans, the wheel zooms; the
 /// green icon above a character takes control of it, and its death returns to free mode. Ads: an
 /// interstitial when the map opens (not in the very first run), an offer every 100 s, the banner.
@@ -60,7 +61,7 @@ public static class DevSandboxScene
         var olderRig = OlderRigCharacter.Template(2).Instantiate(new Vector3(OlderRigX, 0f, 0f), 0f);
         new GameObject("Older Rig Keys").AddComponent<OlderRigDeveloperKeys>().rig = olderRig.GetComponentInChildren<RagdollController>();
 
-        // The weapons join this map once the weapon items are built: place them here, on the table by the car.
+        DevSandboxWeapons.Build();
         var hud = DevSandboxHud.Build();
         var drag = BuildDrag();
         var modes = new GameObject("Game Modes").AddComponent<GameModeController>();
