@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Engine;
 using Engine.Hosting;
@@ -8,11 +7,12 @@ using Engine.Scenes;
 namespace Bench;
 
 /// <summary>The ragdoll scene built from our components and stepped through the engine's frame loop, one physics step a frame.</summary>
-internal static class OurRagdolls
+internal sealed class OurRagdolls : IRagdollScene
 {
-    public static BenchResult Run(int rigs, int steps, int warmupSteps)
+    private readonly HeadlessHost host = new(frameDelta: 0.02f);
+
+    public OurRagdolls(int rigs)
     {
-        using var host = new HeadlessHost(frameDelta: 0.02f);
         PhysicsWorld.AddTo(host.Runtime);
 
         var ground = new GameObject("ground");
@@ -22,15 +22,11 @@ internal static class OurRagdolls
         // Characters come from a template, as the game spawns them: the objects are built first, the bodies made on placement.
         var character = new Template("character", () => BuildRig(0f));
         for (int r = 0; r < rigs; r++) EngineObject.Instantiate(character, new Vector3(RagdollLayout.RigX(r), 0f, 0f));
-
-        for (int i = 0; i < warmupSteps; i++) host.Step();
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < steps; i++) host.Step();
-        clock.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        return new BenchResult(clock.Elapsed.TotalMilliseconds / steps, (double)allocated / steps);
     }
+
+    public void Step() => host.Step();
+
+    public void Dispose() => host.Dispose();
 
     private static GameObject BuildRig(float x)
     {

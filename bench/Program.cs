@@ -7,7 +7,9 @@ switch (which)
     case "physics":
         PhysicsBenchmark.Run(Console.Out);
         return 0;
+    case "render":
+        return RenderBenchmark.Run(Console.Out);
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics|render");
         return 1;
 }

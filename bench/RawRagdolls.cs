@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -6,24 +5,20 @@ using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 namespace Bench;
 
 /// <summary>The same ragdoll scene built straight in the physics library: same bodies, shapes, masses, damping and joints.</summary>
-internal static class RawRagdolls
+internal sealed class RawRagdolls : IRagdollScene
 {
-    public static BenchResult Run(int rigs, int steps, int warmupSteps)
+    private readonly World world = new(new AVector2(0f, -9.81f));
+
+    public RawRagdolls(int rigs)
     {
-        var world = new World(new AVector2(0f, -9.81f));
         var ground = world.CreateBody(new AVector2(RagdollLayout.GroundWidth(rigs) * 0.5f - 5f, -RagdollLayout.GroundThickness * 0.5f), 0f, BodyType.Static);
         ground.CreateRectangle(RagdollLayout.GroundWidth(rigs), RagdollLayout.GroundThickness, 1f, AVector2.Zero).Friction = 0.4f;
-
         for (int r = 0; r < rigs; r++) BuildRig(world, RagdollLayout.RigX(r), (short)-(r + 1));
-
-        for (int i = 0; i < warmupSteps; i++) world.Step(0.02f);
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < steps; i++) world.Step(0.02f);
-        clock.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        return new BenchResult(clock.Elapsed.TotalMilliseconds / steps, (double)allocated / steps);
     }
+
+    public void Step() => world.Step(0.02f);
+
+    public void Dispose() => world.Clear();
 
     private static void BuildRig(World world, float x, short group)
     {

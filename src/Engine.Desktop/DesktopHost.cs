@@ -40,9 +40,8 @@ public sealed class DesktopHost : IDisposable
     /// <param name="input">The input device; the window's mouse and keyboard when not given (tests script their own).</param>
     public DesktopHost(int width = 1280, int height = 720, int randomSeed = 0, IInputDevice? input = null)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Math.Max(width, MinimumWidth), Math.Max(height, MinimumHeight), Title);
+        RaylibLog.Install();
+        WindowOpener.Open(Math.Max(width, MinimumWidth), Math.Max(height, MinimumHeight), Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The game window could not be opened (is a display available?).");
         Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
         Raylib.SetTargetFPS(TargetFramesPerSecond);

@@ -24,6 +24,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
     /// <summary>Opens the audio device, or gives the silent one (logged) when there is none.</summary>
     public static IAudioDevice OpenOrSilent()
     {
+        AlsaErrorPrinter.Silence();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
         Log.Warning("Audio: no audio device is available; the game runs silently.");

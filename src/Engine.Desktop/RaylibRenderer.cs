@@ -16,6 +16,7 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture
     private readonly TextureCache textures = new();
     private readonly List<Action<EngineImage>> captures = new();
     private readonly TextPainter text;
+    private Engine.Scenes.Scene? shownScene;
 
     public RaylibRenderer(Font font) => text = new TextPainter(font);
 
@@ -24,8 +25,17 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture
 
     public void CaptureNextFrame(Action<EngineImage> received) => captures.Add(received);
 
+    /// <summary>Textures on the graphics card now, for tests that check scene loads free theirs.</summary>
+    internal int TextureCount => textures.TextureCount;
+
     public override void Render()
     {
+        var scene = GameRuntime.Current.Scenes.ActiveScene;
+        if (scene != shownScene)
+        {
+            shownScene = scene;
+            textures.ReleaseAllBut(ImagesInUse());
+        }
         Raylib.BeginDrawing();
         var camera = Camera.Viewing;
         Raylib.ClearBackground(TextPainter.ToRaylib(camera?.BackgroundColor ?? EngineColor.Black));
@@ -36,24 +46,42 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture
         Raylib.EndDrawing();
     }
 
+    /// <summary>The pictures the loaded scenes can show: what a newly placed scene does not use is freed.</summary>
+    private static HashSet<EngineImage> ImagesInUse()
+    {
+        var images = new HashSet<EngineImage>();
+        foreach (var renderer in EngineObject.FindAllOfType<SpriteRenderer>(includeInactive: true)) Add(renderer.Sprite);
+        foreach (var image in EngineObject.FindAllOfType<UIImage>(includeInactive: true)) Add(image.Sprite);
+        foreach (var raw in EngineObject.FindAllOfType<RawImage>(includeInactive: true))
+        {
+            if (raw.Texture is { } picture) images.Add(picture);
+        }
+        return images;
+
+        // A sprite not painted yet has nothing uploaded, and asking for its picture would paint it.
+        void Add(Sprite? sprite)
+        {
+            if (sprite is { IsPainted: true }) images.Add(sprite.Texture);
+        }
+    }
+
     private void DrawWorld(Camera camera)
     {
-        var renderers = EngineObject.FindAllOfType<Renderer>()
-            .Where(r => r.IsActiveAndEnabled)
-            .OrderBy(r => SortingLayers.RankOf(r.SortingLayerName))
-            .ThenBy(r => r.SortingOrder)
-            .ToList();
+        var renderers = RendererRegistry.InDrawingOrder;
         float pixelsPerUnit = 1f / camera.UnitsPerPixel;
-        foreach (var renderer in renderers)
+        // Indexed loops: an interface enumerator would be allocated every frame.
+        for (int i = 0; i < renderers.Count; i++)
         {
-            switch (renderer)
+            switch (renderers[i])
             {
                 case SpriteRenderer { Sprite: { } sprite } spriteRenderer:
                     DrawSprite(camera, spriteRenderer, sprite, pixelsPerUnit);
                     break;
                 case ParticleEmitter emitter:
-                    foreach (var particle in emitter.Particles)
+                    var particles = emitter.Particles;
+                    for (int p = 0; p < particles.Count; p++)
                     {
+                        var particle = particles[p];
                         var screen = ToRaylibPoint(camera.WorldToScreenPoint(new Vector3(particle.Position, 0f)));
                         Raylib.DrawCircleV(screen, Math.Max(0.5f, emitter.SizeOf(particle) * pixelsPerUnit / 2f), TextPainter.ToRaylib(emitter.ColorOf(particle)));
                     }
@@ -64,19 +92,20 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture
 
     private void DrawSprite(Camera camera, SpriteRenderer renderer, Sprite sprite, float pixelsPerUnit)
     {
-        var texture = textures.Get(sprite.Texture);
+        var place = textures.Get(sprite.Texture);
         var scale = renderer.Transform.LossyScale;
         bool flipX = renderer.FlipX ^ scale.X < 0f;
         bool flipY = renderer.FlipY ^ scale.Y < 0f;
         float width = sprite.WorldSize.X * MathF.Abs(scale.X) * pixelsPerUnit;
         float height = sprite.WorldSize.Y * MathF.Abs(scale.Y) * pixelsPerUnit;
-        var source = new Rectangle(sprite.Rect.X, sprite.Rect.Y, flipX ? -sprite.Rect.Width : sprite.Rect.Width, flipY ? -sprite.Rect.Height : sprite.Rect.Height);
+        var rect = sprite.Rect;
+        var source = new Rectangle(place.X + rect.X, place.Y + rect.Y, flipX ? -rect.Width : rect.Width, flipY ? -rect.Height : rect.Height);
         var at = ToRaylibPoint(camera.WorldToScreenPoint(renderer.Transform.Position));
         float pivotX = flipX ? 1f - sprite.Pivot.X : sprite.Pivot.X;
         float pivotY = flipY ? 1f - sprite.Pivot.Y : sprite.Pivot.Y;
         var origin = new Vector2(pivotX * width, (1f - pivotY) * height);
         // The world turns anticlockwise with y up; the screen's y points down, so the angle flips.
-        Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, width, height), origin, -renderer.Transform.Rotation, TextPainter.ToRaylib(renderer.Color));
+        Raylib.DrawTexturePro(place.Texture, source, new Rectangle(at.X, at.Y, width, height), origin, -renderer.Transform.Rotation, TextPainter.ToRaylib(renderer.Color));
     }
 
     private void DrawUI()
@@ -113,7 +142,7 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture
                 DrawImage(image, rect, tint);
                 break;
             case RawImage { Texture: { } picture } raw:
-                var texture = textures.Get(picture, repeat: true);
+                var texture = textures.GetRepeating(picture);
                 var uv = raw.UvRect;
                 var source = new Rectangle(uv.X * picture.Width, (1f - uv.Y - uv.Height) * picture.Height, uv.Width * picture.Width, uv.Height * picture.Height);
                 Raylib.DrawTexturePro(texture, source, rect, Vector2.Zero, 0f, tint);
@@ -137,8 +166,9 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture
             DrawFilledRect(image, rect, tint);
             return;
         }
-        var texture = textures.Get(sprite.Texture);
-        var source = new Rectangle(sprite.Rect.X, sprite.Rect.Y, sprite.Rect.Width, sprite.Rect.Height);
+        var place = textures.Get(sprite.Texture);
+        var texture = place.Texture;
+        var source = new Rectangle(place.X + sprite.Rect.X, place.Y + sprite.Rect.Y, sprite.Rect.Width, sprite.Rect.Height);
         switch (image.Type)
         {
             case ImageType.Sliced when sprite.Border != Vector4.Zero:

@@ -23,33 +23,25 @@ internal static partial class VirtualDisplay
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         string? xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
         if (xvfb is null) return "no DISPLAY is set and Xvfb is not installed";
-        int? number = Enumerable.Range(91, 40).Select(n => (int?)n).FirstOrDefault(n => IsFree(n!.Value));
-        if (number is null) return "no DISPLAY is set and displays :91 to :130 are all in use";
-        string displayName = ":" + number;
-        server = Process.Start(new ProcessStartInfo(xvfb, displayName + " -screen 0 1280x720x24 -nolisten tcp") { UseShellExecute = false });
+        // The server picks a free display number itself and writes it to the descriptor it is given:
+        // choosing a number here and starting the server after raced with other test runs on the machine.
+        server = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+        });
+        if (server is null) return "Xvfb could not be started";
         // Asked to stop (not killed), the server removes its lock file, so the number is free again.
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             if (server is { HasExited: false }) SendSignal(server.Id, SigTerm);
         };
+        Task<string?> announced = server.StandardOutput.ReadLineAsync();
+        if (!announced.Wait(TimeSpan.FromSeconds(15)) || !int.TryParse(announced.Result?.Trim(), out int number))
+            return "Xvfb started but did not say which display it opened";
+        string displayName = ":" + number;
         Environment.SetEnvironmentVariable("DISPLAY", displayName);
         SetNativeEnvironment("DISPLAY", displayName, 1);
-        Thread.Sleep(1000);
         return server is { HasExited: false } ? null : "Xvfb could not be started";
-    }
-
-    /// <summary>A display number is free when no lock file names a running server (the server itself replaces a stale lock).</summary>
-    private static bool IsFree(int number)
-    {
-        string lockFile = $"/tmp/.X{number}-lock";
-        if (!File.Exists(lockFile)) return true;
-        try
-        {
-            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || !Directory.Exists($"/proc/{pid}");
-        }
-        catch (IOException)
-        {
-            return false;
-        }
     }
 }

@@ -8,7 +8,8 @@ namespace Engine.Destructible;
 /// is cut from), an alpha mask of the same size (255 intact, 0 cut away) and a picture of its own
 /// that the <see cref="SpriteRenderer"/> on its object shows: the shape's pixels with the mask
 /// applied. Each stamp that changes the mask updates that picture (its <see cref="Image.Version"/>
-/// moves, so the back end uploads it again).
+/// moves, so the back end uploads it again); a rebuild to a shape of the same size paints into the
+/// same picture.
 /// <para>When a skin changes the sprite underneath, set <see cref="Shape"/> to the new sprite and
 /// call <see cref="Rebuild"/>: the holes are lost, or carried over when asked and the size matches.</para>
 /// </summary>
@@ -57,7 +58,8 @@ public sealed class DestructibleSprite : Behaviour
             mask = new byte[width * height];
             Array.Fill(mask, (byte)255);
         }
-        var image = new Image(width, height);
+        // The picture is reused when the size allows, so skin swaps do not pile up pictures to upload.
+        var image = output is { } shown && shown.Texture.Width == width && shown.Texture.Height == height ? shown.Texture : new Image(width, height);
         var source = Shape.Texture.Pixels;
         for (int row = 0; row < height; row++)
         {

@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using Body = nkast.Aether.Physics2D.Dynamics.Body;
 using BodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
@@ -14,6 +15,7 @@ namespace Engine.Physics;
 public abstract class Collider2D : Behaviour
 {
     private readonly List<Fixture> fixtures = new();
+    private readonly List<DistanceProxy[]> proxies = new();
     private readonly List<Shape> shapeBuffer = new();
     private bool isTrigger;
     private Vector2 offset;
@@ -32,6 +34,8 @@ public abstract class Collider2D : Behaviour
     private int listenerOtherCount = -1;
     private GameObject? listenerOther;
     private (bool Collisions, bool Triggers) listeners;
+    private List<Collider2D>? ignoredPartners;
+    private PhysicsWorld? ignoredIn;
 
     /// <summary>A trigger reports overlaps (trigger callbacks) and never pushes.</summary>
     public bool IsTrigger
@@ -109,6 +113,16 @@ public abstract class Collider2D : Behaviour
     public bool IsAttached => builtOn is not null;
 
     internal IReadOnlyList<Fixture> Fixtures => fixtures;
+
+    /// <summary>The distance proxies of a fixture's children, made once when the shapes are built (the library makes new ones, with garbage, on every test).</summary>
+    internal DistanceProxy[] ProxiesOf(Fixture fixture)
+    {
+        for (int i = 0; i < fixtures.Count; i++)
+        {
+            if (fixtures[i] == fixture) return proxies[i];
+        }
+        return Array.Empty<DistanceProxy>();
+    }
 
     internal Body? Body => builtOn;
 
@@ -193,6 +207,7 @@ public abstract class Collider2D : Behaviour
     protected internal override void OnDestroy()
     {
         Detach();
+        if (ignoredPartners is { Count: > 0 }) ignoredIn!.ForgetIgnoredPairs(this, ignoredPartners);
         GameObject.LayerChanged -= OnLayerChanged;
         Transform.ParentChanged -= OnParentChanged;
     }
@@ -272,6 +287,9 @@ public abstract class Collider2D : Behaviour
             fixture.Friction = friction;
             fixture.Restitution = bounciness;
             fixtures.Add(fixture);
+            var childProxies = new DistanceProxy[shape.ChildCount];
+            for (int child = 0; child < childProxies.Length; child++) childProxies[child] = new DistanceProxy(shape, child);
+            proxies.Add(childProxies);
         }
         shapeBuffer.Clear();
         builtOn = body;
@@ -294,6 +312,7 @@ public abstract class Collider2D : Behaviour
             foreach (var fixture in fixtures) builtOn.Remove(fixture);
         }
         fixtures.Clear();
+        proxies.Clear();
         builtOn = null;
         var formerOwner = owner;
         owner = null;
@@ -324,6 +343,20 @@ public abstract class Collider2D : Behaviour
     }
 
     internal void RefilterContacts() => Refilter();
+
+    /// <summary>Keeps the partners of this collider's ignored pairs, so that its pairs can be dropped when it is destroyed.</summary>
+    internal void IgnoredPairChanged(PhysicsWorld inWorld, Collider2D partner, bool ignore)
+    {
+        if (ignore)
+        {
+            ignoredIn = inWorld;
+            (ignoredPartners ??= new List<Collider2D>()).Add(partner);
+        }
+        else
+        {
+            ignoredPartners?.Remove(partner);
+        }
+    }
 
     private void OnLayerChanged(GameObject _) => Refilter();
 

@@ -30,6 +30,7 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly HashSet<long> ignoredPairs = new();
     private readonly int[] layerCollisionMasks = new int[32];
     private readonly ContactTracker contacts = new();
+    private readonly RestingGroupSleeper sleeper = new();
     private bool orderDirty;
     private long hierarchyVersion = -1;
     private Body? ground;
@@ -60,6 +61,9 @@ public sealed class PhysicsWorld : EngineSystem
 
     /// <summary>Collider pairs touching after the last step that have a listening behaviour on either side.</summary>
     public int ContactPairCount => contacts.PairCount;
+
+    /// <summary>Collider pairs told not to touch through <see cref="IgnoreCollision"/>; a destroyed collider's pairs are dropped.</summary>
+    public int IgnoredPairCount => ignoredPairs.Count;
 
     internal World Aether { get; }
 
@@ -140,8 +144,21 @@ public sealed class PhysicsWorld : EngineSystem
         long key = ContactTracker.KeyOf(a, b);
         bool changed = ignore ? ignoredPairs.Add(key) : ignoredPairs.Remove(key);
         if (!changed) return;
+        a.IgnoredPairChanged(this, b, ignore);
+        b.IgnoredPairChanged(this, a, ignore);
         a.RefilterContacts();
         b.RefilterContacts();
+    }
+
+    /// <summary>A destroyed collider's ignored pairs go with it, so spawning and removing characters leaves no pairs behind.</summary>
+    internal void ForgetIgnoredPairs(Collider2D collider, List<Collider2D> partners)
+    {
+        foreach (var partner in partners)
+        {
+            ignoredPairs.Remove(ContactTracker.KeyOf(collider, partner));
+            partner.IgnoredPairChanged(this, collider, ignore: false);
+        }
+        partners.Clear();
     }
 
     public bool GetIgnoreCollision(Collider2D a, Collider2D b) => ignoredPairs.Contains(ContactTracker.KeyOf(a, b));
@@ -153,6 +170,7 @@ public sealed class PhysicsWorld : EngineSystem
         BeforeStep(deltaTime);
         Aether.Step(deltaTime);
         AfterStep();
+        sleeper.Update(bodies, deltaTime);
         contacts.Update(Aether.ContactList);
         BreakJoints();
     }

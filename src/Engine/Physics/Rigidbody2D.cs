@@ -17,6 +17,7 @@ public sealed class Rigidbody2D : Behaviour
     private readonly List<Collider2D> colliders = new();
     private RigidbodyType2D bodyType = RigidbodyType2D.Dynamic;
     private bool simulated = true;
+    private bool sleepingAllowed = true;
     private float mass = 1f;
     private bool useAutoMass;
     private float gravityScale = 1f;
@@ -32,6 +33,7 @@ public sealed class Rigidbody2D : Behaviour
     private Vector2 velocityBeforeMove;
     private float angularVelocityBeforeMove;
     private bool moving;
+    private bool movedByCode;
     private Vector2 writtenPosition;
     private float writtenRotation;
     private PhysicsWorld? world;
@@ -199,7 +201,61 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>True while the body is in the world and simulated (on an active object, enabled, with a physics world).</summary>
     public bool IsSimulating => body is not null && body.Enabled;
 
+    /// <summary>
+    /// False while the body sleeps: a body (with the bodies it touches or is jointed to) that has
+    /// stayed almost still for half a second stops being simulated until something wakes it: a
+    /// contact from an awake body, a force, a velocity, a move or <see cref="WakeUp"/>.
+    /// </summary>
+    public bool IsAwake => body is not null && body.Enabled && body.Awake;
+
+    /// <summary>Whether the body may fall asleep when it rests (true by default); false wakes it and keeps it awake.</summary>
+    public bool SleepingAllowed
+    {
+        get => sleepingAllowed;
+        set
+        {
+            sleepingAllowed = value;
+            if (body is not null) body.SleepingAllowed = value;
+        }
+    }
+
+    public void WakeUp()
+    {
+        if (body is not null && bodyType != RigidbodyType2D.Static) body.Awake = true;
+    }
+
+    /// <summary>Puts the body to sleep now, stopping it; touching an awake body or any push wakes it again.</summary>
+    public void Sleep()
+    {
+        if (body is not null && bodyType != RigidbodyType2D.Static) body.Awake = false;
+    }
+
     internal Body? Body => body;
+
+    /// <summary>Seconds this awake body has stayed still by the library's sleep test; 0 while it moves, sleeps or may not sleep.</summary>
+    internal float RestedFor { get; private set; }
+
+    /// <summary>Marks the body as visited by the group sleeper's current pass.</summary>
+    internal int RestStamp { get; set; }
+
+    /// <summary>
+    /// Adds the step to <see cref="RestedFor"/> while the body stays still. A move or a placement by
+    /// code breaks the rest even though a move gives back the velocity it lent, so that a bone a
+    /// pose turns slowly is never taken for a resting one.
+    /// </summary>
+    internal float TrackRest(float deltaTime)
+    {
+        var b = body;
+        bool moved = movedByCode;
+        movedByCode = false;
+        if (moved || b is null || !b.Enabled || !b.Awake || !b.SleepingAllowed || bodyType == RigidbodyType2D.Static
+            || b.LinearVelocity.LengthSquared() > nkast.Aether.Physics2D.Settings.LinearSleepTolerance * nkast.Aether.Physics2D.Settings.LinearSleepTolerance
+            || MathF.Abs(b.AngularVelocity) > nkast.Aether.Physics2D.Settings.AngularSleepTolerance)
+        {
+            return RestedFor = 0f;
+        }
+        return RestedFor += deltaTime;
+    }
 
     internal bool IsRemoving { get; private set; }
 
@@ -335,6 +391,7 @@ public sealed class Rigidbody2D : Behaviour
         body.LinearDamping = drag;
         body.AngularDamping = angularDrag;
         body.IgnoreGravity = gravityScale != 1f;
+        body.SleepingAllowed = sleepingAllowed;
         body.FixedRotation = (constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
         ApplyMass();
         if (bodyType != RigidbodyType2D.Static)
@@ -412,6 +469,7 @@ public sealed class Rigidbody2D : Behaviour
                 if (bodyType == RigidbodyType2D.Kinematic) b.Rotation = angle * AetherConvert.DegToRad;
             }
             moving = false;
+            movedByCode = true;
         }
         moveTarget = null;
         rotationTarget = null;
@@ -462,6 +520,7 @@ public sealed class Rigidbody2D : Behaviour
         writtenPosition = body.Position.ToNumerics();
         writtenRotation = body.Rotation;
         SyncedVersion = transform.Version;
+        movedByCode = true;
         // A rebuild detaches and re-attaches the collider, which edits the list being walked.
         foreach (var collider in colliders.ToArray())
         {

@@ -10,10 +10,14 @@ public static class SortingLayers
 
     public static IReadOnlyList<string> Names => names;
 
+    /// <summary>Changes whenever the list is set, so that sorted drawing lists know to sort again.</summary>
+    public static int Version { get; private set; }
+
     public static void Define(params string[] backToFront)
     {
         if (!backToFront.Contains("Default")) throw new ArgumentException("The sorting layers must include \"Default\".", nameof(backToFront));
         names = backToFront.ToList();
+        Version++;
     }
 
     /// <summary>The drawing rank of a layer: later ranks draw over earlier ones.</summary>
@@ -23,5 +27,9 @@ public static class SortingLayers
         return rank >= 0 ? rank : names.IndexOf("Default");
     }
 
-    public static void Reset() => names = new() { "Default" };
+    public static void Reset()
+    {
+        names = new() { "Default" };
+        Version++;
+    }
 }

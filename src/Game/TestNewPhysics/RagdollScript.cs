@@ -5,6 +5,7 @@ using Engine.Diagnostics;
 using Engine.Physics;
 using Engine.Routines;
 using Sandbox.Character;
+using Sandbox.Weapons;
 
 /// <summary>
 /// The rig of a character: two skeletons, an animated one (<see cref="rigAnimator"/>) and a

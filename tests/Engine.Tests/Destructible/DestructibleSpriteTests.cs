@@ -99,10 +99,12 @@ public sealed class DestructibleSpriteTests : IDisposable
     }
 
     [Fact]
-    public void Rebuilding_from_a_new_shape_drops_or_carries_the_holes()
+    public void Rebuilding_from_a_new_shape_drops_or_carries_the_holes_in_the_same_picture()
     {
         var sprite = Build(Wall("skin 0"), Vector3.Zero);
         sprite.Stamp(Vector2.Zero, new Vector2(0.2f, 0.2f), 0f, HoleShape.Ellipse);
+        var picture = sprite.Output!.Texture;
+        int version = picture.Version;
 
         sprite.Shape = Wall("skin 1", Color.Red);
         sprite.Rebuild(carryHoles: true);
@@ -113,5 +115,8 @@ public sealed class DestructibleSpriteTests : IDisposable
         sprite.Rebuild();
         Assert.Equal(255, sprite.GetMaskAlpha(50, 50));
         Assert.Equal("skin 2 (destructible)", sprite.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        // Skin swaps of the same size paint into the one picture, so nothing piles up to upload.
+        Assert.Same(picture, sprite.Output.Texture);
+        Assert.True(picture.Version > version);
     }
 }

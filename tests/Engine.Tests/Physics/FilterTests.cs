@@ -45,6 +45,25 @@ public sealed class FilterTests : PhysicsScene
         Assert.True(RestsOnGround(box));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Destroying_either_collider_drops_its_ignored_pairs(bool destroyFirst)
+    {
+        var a = BoxBody("a", new Vector2(-3f, 1f), Vector2.One).GetComponent<BoxCollider2D>()!;
+        var b = BoxBody("b", new Vector2(0f, 1f), Vector2.One).GetComponent<BoxCollider2D>()!;
+        var c = BoxBody("c", new Vector2(3f, 1f), Vector2.One).GetComponent<BoxCollider2D>()!;
+        Physics2D.IgnoreCollision(a, b);
+        Physics2D.IgnoreCollision(b, c);
+        Physics2D.IgnoreCollision(a, c);
+
+        EngineObject.Destroy((destroyFirst ? a : b).GameObject);
+        Steps(1);
+
+        Assert.Equal(1, World.IgnoredPairCount);
+        Assert.True(destroyFirst ? Physics2D.GetIgnoreCollision(b, c) : Physics2D.GetIgnoreCollision(a, c));
+    }
+
     public static TheoryData<int, int, bool> Matrix => new()
     {
         // box layer, layer whose contacts with "Ground" the matrix turns off (-1: none), the box rests on the ground

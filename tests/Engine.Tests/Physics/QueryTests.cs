@@ -141,6 +141,103 @@ public sealed class QueryTests : PhysicsScene
         Assert.False(Physics2D.CircleCast(new Vector2(3f, 5f), 0.5f, Vector2.Zero, 0f));
     }
 
+    public static TheoryData<string, Func<ContactFilter2D, List<RaycastHit2D>, int>, float> ShapeCasts => new()
+    {
+        // case, the cast from the origin along +x over 10 m into a list, distance to the near post's face at x = 1.5
+        { "circle r 0.5", (f, r) => Physics2D.CircleCast(Vector2.Zero, 0.5f, Vector2.UnitX, f, r, 10f), 1.0f },
+        { "box 1 x 0.4", (f, r) => Physics2D.BoxCast(Vector2.Zero, new Vector2(1f, 0.4f), 0f, Vector2.UnitX, f, r, 10f), 1.0f },
+        { "box turned 90", (f, r) => Physics2D.BoxCast(Vector2.Zero, new Vector2(1f, 0.4f), 90f, Vector2.UnitX, f, r, 10f), 1.3f },
+        { "capsule upright", (f, r) => Physics2D.CapsuleCast(Vector2.Zero, new Vector2(0.4f, 1.2f), CapsuleDirection2D.Vertical, 0f, Vector2.UnitX, f, r, 10f), 1.3f },
+        { "capsule lying", (f, r) => Physics2D.CapsuleCast(Vector2.Zero, new Vector2(1.2f, 0.4f), CapsuleDirection2D.Horizontal, 0f, Vector2.UnitX, f, r, 10f), 0.9f },
+        { "capsule upright turned 90", (f, r) => Physics2D.CapsuleCast(Vector2.Zero, new Vector2(0.4f, 1.2f), CapsuleDirection2D.Vertical, 90f, Vector2.UnitX, f, r, 10f), 0.9f },
+        { "capsule as a circle", (f, r) => Physics2D.CapsuleCast(Vector2.Zero, new Vector2(1f, 0.6f), CapsuleDirection2D.Vertical, 0f, Vector2.UnitX, f, r, 10f), 1.0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShapeCasts))]
+    public void Shape_casts_stop_where_the_moving_shape_first_touches(string name, Func<ContactFilter2D, List<RaycastHit2D>, int> cast, float distance)
+    {
+        _ = name;
+        Posts();
+        var results = new List<RaycastHit2D> { default };
+
+        int count = cast(new ContactFilter2D(), results);
+
+        Assert.Equal(new[] { "near", "middle", "far" }, results.Select(h => h.Collider!.Name));
+        Assert.Equal(3, count);
+        Assert.Equal(distance, results[0].Distance, 2);
+        Assert.Equal(distance + 2f, results[1].Distance, 2);
+        Assert.Equal(distance / 10f, results[0].Fraction, 2);
+        Assert.Equal(1.5f, results[0].Point.X, 2);
+        Assert.InRange(results[0].Point.Y, -0.5f, 0.5f);
+        Assert.Equal(-Vector2.UnitX, results[0].Normal, new Vector2Comparer(1e-3f));
+    }
+
+    [Fact]
+    public void Single_shape_casts_report_the_nearest_and_from_inside_distance_zero()
+    {
+        Posts();
+        var box = Physics2D.BoxCast(new Vector2(0f, 0f), new Vector2(0.2f, 0.2f), 0f, Vector2.UnitX, 10f, ~(1 << Wall));
+        Assert.Equal("near", box.Collider!.Name);
+        Assert.Equal(1.4f, box.Distance, 2);
+        // Above the posts the box passes over them; a box from inside the far trigger hits it at once.
+        Assert.False(Physics2D.BoxCast(new Vector2(0f, 0.8f), new Vector2(0.2f, 0.2f), 0f, Vector2.UnitX, 10f));
+        var inside = Physics2D.CapsuleCastAll(new Vector2(6f, 0f), new Vector2(0.2f, 0.6f), CapsuleDirection2D.Vertical, 0f, Vector2.UnitX, 3f);
+        Assert.Equal(("far", 0f), (inside.Single().Collider!.Name, inside.Single().Distance));
+        // A circle hit on a round target: the point lies on its surface, not at its centre.
+        var ball = CircleBody("ball", new Vector2(0f, 5f), 0.5f, RigidbodyType2D.Kinematic);
+        var onBall = Physics2D.CircleCast(new Vector2(-3f, 5f), 0.25f, Vector2.UnitX, 10f);
+        Assert.Same(ball.GetComponent<CircleCollider2D>(), onBall.Collider);
+        Assert.Equal(new Vector2(-0.5f, 5f), onBall.Point, new Vector2Comparer(1e-2f));
+    }
+
+    public static TheoryData<string, Func<ContactFilter2D, List<Collider2D>, int>, string[]> Overlaps => new()
+    {
+        // case, the overlap into a list, colliders found
+        { "point", (f, r) => Physics2D.OverlapPoint(new Vector2(4.2f, 0.2f), f, r), new[] { "middle" } },
+        { "box across two posts", (f, r) => Physics2D.OverlapBox(new Vector2(3f, 0f), new Vector2(2.2f, 0.2f), 0f, f, r), new[] { "middle", "near" } },
+        { "box at a corner", (f, r) => Physics2D.OverlapBox(new Vector2(2.68f, 0.68f), new Vector2(0.4f, 0.4f), 0f, f, r), new[] { "near" } },
+        { "capsule at a corner (round)", (f, r) => Physics2D.OverlapCapsule(new Vector2(2.68f, 0.68f), new Vector2(0.4f, 0.4f), CapsuleDirection2D.Vertical, 0f, f, r), new string[0] },
+        { "capsule lying between posts", (f, r) => Physics2D.OverlapCapsule(new Vector2(3f, 0f), new Vector2(0.9f, 0.4f), CapsuleDirection2D.Horizontal, 0f, f, r), new string[0] },
+        { "capsule lying across a post", (f, r) => Physics2D.OverlapCapsule(new Vector2(2.8f, 0f), new Vector2(1.2f, 0.4f), CapsuleDirection2D.Horizontal, 0f, f, r), new[] { "near" } },
+        { "capsule turned across two", (f, r) => Physics2D.OverlapCapsule(new Vector2(3f, 0f), new Vector2(0.4f, 2.4f), CapsuleDirection2D.Vertical, 90f, f, r), new[] { "middle", "near" } },
+        { "circle", (f, r) => Physics2D.OverlapCircle(new Vector2(5f, 0f), 0.6f, f, r), new[] { "far", "middle" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Overlaps))]
+    public void Overlaps_fill_the_callers_list(string name, Func<ContactFilter2D, List<Collider2D>, int> overlap, string[] expected)
+    {
+        _ = name;
+        Posts();
+        var results = new List<Collider2D> { null! };
+
+        int count = overlap(new ContactFilter2D(), results);
+
+        Assert.Equal(expected, results.Select(c => c.Name).Order());
+        Assert.Equal(expected.Length, count);
+    }
+
+    [Fact]
+    public void A_collider_overlap_finds_the_others_where_it_stands_but_not_itself()
+    {
+        var (near, middle, _) = Posts();
+        var probe = new GameObject("probe");
+        probe.Transform.Position = new Vector3(3f, 0f, 0f);
+        var box = probe.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(2.2f, 0.2f);
+        box.IsTrigger = true;
+        var results = new List<Collider2D>();
+
+        Assert.Equal(2, Physics2D.OverlapCollider(box, new ContactFilter2D(), results));
+        Assert.Equal(new[] { middle, near }, results.OrderBy(c => c.Name));
+        Assert.Equal(1, Physics2D.OverlapCollider(box, new ContactFilter2D(~(1 << Wall)), results));
+        Assert.Same(near, results.Single());
+
+        box.Enabled = false;
+        Assert.Equal(0, Physics2D.OverlapCollider(box, new ContactFilter2D(), results));
+    }
+
     [Fact]
     public void A_capsule_resized_at_run_time_is_rebuilt()
     {

@@ -4,9 +4,11 @@ using Engine.Skins;
 namespace Content.Art.Characters;
 
 /// <summary>
-/// The character body's sprite libraries, painted once on first use: one category per body part
+/// The character body's sprite libraries: one category per body part
 /// (named by <see cref="CharacterRigLayout.Category"/>), and in each category one label per look,
-/// "0", "1", ... in the order of <see cref="CharacterLooks"/>, so that skin n is label n.
+/// "0", "1", ... in the order of <see cref="CharacterLooks"/>, so that skin n is label n. Each
+/// picture is painted when it is first shown (a scene showing one look pays for that look only)
+/// and then shared by every character wearing it.
 /// </summary>
 public static class CharacterArt
 {
@@ -34,7 +36,7 @@ public static class CharacterArt
                 foreach (var label in source.GetCategoryLabelNames(category))
                 {
                     var sprite = source.GetSprite(category, label)!;
-                    library.AddCategoryLabel(new Sprite(sprite.Name, sprite.Texture, sprite.PixelsPerUnit / scale, sprite.Pivot, sprite.Rect), category, label);
+                    library.AddCategoryLabel(sprite.Scaled(scale), category, label);
                 }
             }
             scaled[(source, scale)] = library;
@@ -69,7 +71,9 @@ public static class CharacterArt
         {
             for (int i = 0; i < looks.Count; i++)
             {
-                library.AddCategoryLabel(CharacterPartPainter.Paint(part, looks[i], resolution), CharacterRigLayout.Category(part), i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                var look = looks[i];
+                var sprite = Sprite.Deferred(CharacterPartPainter.NameOf(part, look), () => CharacterPartPainter.Paint(part, look, resolution));
+                library.AddCategoryLabel(sprite, CharacterRigLayout.Category(part), i.ToString(System.Globalization.CultureInfo.InvariantCulture));
             }
         }
         return library;

@@ -20,7 +20,7 @@ public static class CharacterPartPainter
     /// <param name="resolution">Image pixels per layout pixel: above 1 for a body shown bigger than its layout.</param>
     public static Sprite Paint(CharacterBodyPart part, CharacterLook look, float resolution = 1f)
     {
-        string name = $"{look.Name} {part}";
+        string name = NameOf(part, look);
         return part switch
         {
             CharacterBodyPart.Head => Head(name, look, resolution),
@@ -36,6 +36,8 @@ public static class CharacterPartPainter
             _ => LowerLeg(name, look, resolution),
         };
     }
+
+    public static string NameOf(CharacterBodyPart part, CharacterLook look) => $"{look.Name} {part}";
 
     private static Sprite Head(string name, CharacterLook look, float resolution)
     {

@@ -36,12 +36,16 @@ public sealed class SkinSwitcher : Behaviour
 
     private void Apply(SpriteLibraryAsset asset, int skin)
     {
-        if (GetComponent<SpriteLibrary>() is { } library) library.Asset = asset;
+        // Swapping the library makes every resolver look its label up at once, and the old look's
+        // label may not exist in the new library: the labels change while no library is shown.
+        var library = GetComponent<SpriteLibrary>();
+        if (library is not null && library.Asset != asset) library.Asset = null;
         string label = skin.ToString(System.Globalization.CultureInfo.InvariantCulture);
         foreach (var resolver in GameObject.GetComponentsInChildren<SpriteResolver>())
         {
             resolver.SetCategoryAndLabel(resolver.GetCategory(), label);
         }
+        if (library is not null) library.Asset = asset;
     }
 
     private static int SkinCount(SpriteLibraryAsset library)

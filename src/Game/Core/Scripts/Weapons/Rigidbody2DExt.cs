@@ -1,4 +1,6 @@
-namespace Engine.Physics;
+using Engine.Physics;
+
+namespace Sandbox.Weapons;
 
 /// <summary>The push law shared by bullets and explosions.</summary>
 public static class Rigidbody2DExt

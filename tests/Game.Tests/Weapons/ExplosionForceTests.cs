@@ -1,9 +1,19 @@
+using Engine;
+using Engine.Hosting;
 using Engine.Physics;
+using Sandbox.Weapons;
 
-namespace Engine.Tests.Physics;
+namespace Game.Tests.Weapons;
 
-public sealed class ExplosionTests : PhysicsScene
+public sealed class ExplosionForceTests : IDisposable
 {
+    private const float Step = 0.02f;
+    private readonly HeadlessHost host = new(frameDelta: Step);
+
+    public ExplosionForceTests() => PhysicsWorld.AddTo(host.Runtime);
+
+    public void Dispose() => host.Dispose();
+
     private sealed class Ragdoll : IExplodableRagdoll
     {
         public int Explosions;
@@ -25,13 +35,16 @@ public sealed class ExplosionTests : PhysicsScene
     [MemberData(nameof(Pushes))]
     public void The_push_falls_off_as_one_over_the_distance_and_tears_ragdolls_from_400(float distance, ForceMode2D mode, float expected, int explosions)
     {
-        var body = BoxBody("part", new Vector2(distance, 0f), Vector2.One);
+        var part = new GameObject("part");
+        part.Transform.Position = new Vector3(distance, 0f, 0f);
+        var body = part.AddComponent<Rigidbody2D>();
+        part.AddComponent<BoxCollider2D>();
         body.GravityScale = 0f;
         var ragdoll = new Ragdoll();
-        Steps(1);
+        host.Step();
 
         float applied = body.AddExplosionForce(500f, Vector2.Zero, ragdoll, mode);
-        Steps(1);
+        host.Step();
 
         Assert.Equal(expected, applied, 2);
         Assert.Equal(explosions, ragdoll.Explosions);

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Globalization;
+using Content.Art;
+using Content.Characters;
+using Content.Setup;
+using Engine;
+using Engine.Desktop;
+using Engine.Physics;
+using Engine.Rendering;
+
+namespace Bench;
+
+/// <summary>
+/// The real window with 50 characters standing on screen for 20 s, at the game's own frame cap.
+/// Prints frames per second, the main thread's processor time per frame (from the kernel's count
+/// for the thread, so waiting for the next frame is left out) and the bytes our code allocates per
+/// frame, and a last line "render50 FPS". Without a DISPLAY it starts a virtual X server of its own.
+/// </summary>
+internal static class RenderBenchmark
+{
+    private const int Characters = 50;
+    private const double WarmupSeconds = 3;
+    private const double MeasuredSeconds = 20;
+
+    public static int Run(TextWriter output)
+    {
+        using var display = BenchDisplay.Ensure(out string? reason);
+        if (reason is not null)
+        {
+            Console.Error.WriteLine("render: " + reason);
+            return 1;
+        }
+        string data = Path.Combine(Path.GetTempPath(), "ragdoll-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var host = new DesktopHost();
+            GameSetup.Install(host.Runtime, data);
+            host.Runtime.Scenes.Register("Render bench", BuildScene);
+            host.Runtime.Scenes.LoadNow("Render bench");
+            host.Run(WarmupSeconds);
+
+            int frames = 0;
+            host.BeforeFrame += () => frames++;
+            double cpuBefore = ThreadProcessorSeconds();
+            long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            var clock = Stopwatch.StartNew();
+            host.Run(MeasuredSeconds);
+            double seconds = clock.Elapsed.TotalSeconds;
+            double cpu = ThreadProcessorSeconds() - cpuBefore;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+
+            var culture = CultureInfo.InvariantCulture;
+            double fps = frames / seconds;
+            output.WriteLine(string.Format(culture, "| characters | frames | seconds | fps | main-thread ms/frame | bytes/frame |"));
+            output.WriteLine("|-----------:|-------:|--------:|----:|---------------------:|------------:|");
+            output.WriteLine(string.Format(culture, "| {0,10} | {1,6} | {2,7:F1} | {3,3:F0} | {4,20:F2} | {5,11:F0} |",
+                Characters, frames, seconds, fps, cpu * 1000 / frames, (double)bytes / frames));
+            output.WriteLine(string.Format(culture, "render50 {0:F1}", fps));
+            return 0;
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>Characters side by side on a flat ground, the camera framing them all.</summary>
+    private static void BuildScene()
+    {
+        const float spacing = 1.4f;
+        float width = Characters * spacing;
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = new Vector3(0f, 6f, -10f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = width / 2f * 9f / 16f + 1f;
+        camera.BackgroundColor = Color.FromHex("#8ec5e8");
+
+        var ground = new GameObject("Ground") { Layer = GameLayers.Ground };
+        ground.Transform.Position = new Vector3(0f, -1f, 0f);
+        ground.AddComponent<BoxCollider2D>().Size = new Vector2(width + 20f, 2f);
+        ground.AddComponent<SpriteRenderer>().Sprite = new Painter((int)(width + 20f) * 10, 20).FillRect(0, 0, (width + 20f) * 10, 20, Color.FromHex("#6aa84f")).ToSprite("Ground", 10f);
+
+        for (int i = 0; i < Characters; i++)
+        {
+            HumanCharacter.Player(i % 9).Instantiate(new Vector3(-width / 2f + spacing * (i + 0.5f), 0f, 0f), 0f);
+        }
+    }
+
+    /// <summary>User and system time of the calling thread, from /proc (clock ticks of 1/100 s).</summary>
+    private static double ThreadProcessorSeconds()
+    {
+        string stat = File.ReadAllText("/proc/thread-self/stat");
+        // Fields after the command name (which may hold spaces) start after the last ')'.
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) / 100.0;
+    }
+}

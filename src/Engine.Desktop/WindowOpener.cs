@@ -1,0 +1,40 @@
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Opens the game window, with 4x multisampling only where a graphics card can draw it. On a
+/// software renderer (a machine or virtual display without a card) multisampling costs most of
+/// the frame for smoother edges, so there the window goes without. The choice is made before the
+/// window exists (multisampling cannot be switched on later, and a second window cannot be opened
+/// after the first is closed): on Linux a graphics card shows as a render node or an NVIDIA
+/// device, and LIBGL_ALWAYS_SOFTWARE asks for the software renderer whatever is there.
+/// </summary>
+internal static class WindowOpener
+{
+    public static void Open(int width, int height, string title)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (MayDrawOnGraphicsCard(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE"), DeviceNodes()))
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, title);
+    }
+
+    internal static bool MayDrawOnGraphicsCard(bool linux, string? forceSoftware, IEnumerable<string> deviceNodes)
+    {
+        if (!string.IsNullOrEmpty(forceSoftware) && forceSoftware != "0") return false;
+        if (!linux) return true;
+        return deviceNodes.Any(node => Path.GetFileName(node).StartsWith("renderD", StringComparison.Ordinal) || Path.GetFileName(node) == "nvidia0");
+    }
+
+    private static IEnumerable<string> DeviceNodes()
+    {
+        var nodes = new List<string>();
+        if (Directory.Exists("/dev/dri")) nodes.AddRange(Directory.GetFiles("/dev/dri"));
+        if (File.Exists("/dev/nvidia0")) nodes.Add("/dev/nvidia0");
+        return nodes;
+    }
+}

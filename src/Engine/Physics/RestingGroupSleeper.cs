@@ -1,0 +1,76 @@
+using Body = nkast.Aether.Physics2D.Dynamics.Body;
+using BodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using Settings = nkast.Aether.Physics2D.Settings;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// Puts to sleep a group of touching or jointed bodies that has stayed still for
+/// <see cref="RestTime"/> while the physics library kept it awake. The library lets a group sleep
+/// only once its position solver has also converged, and a hinge held against its limit by a load
+/// settles right at the library's angular slop, so that check keeps failing: a heap lying on
+/// another heap, its neck pressed to its limit, stayed awake for good while lone heaps slept.
+/// Stillness is the library's own test (0.01 m/s and 2 degrees per second).
+/// </summary>
+internal sealed class RestingGroupSleeper
+{
+    /// <summary>Seconds a whole group must stay still; longer than the library's half second, so that it sleeps first when it can.</summary>
+    public const float RestTime = 1f;
+
+    private readonly Stack<Body> pending = new();
+    private readonly List<Body> group = new();
+    private int stamp;
+
+    public void Update(IReadOnlyList<Rigidbody2D> bodies, float deltaTime)
+    {
+        if (!Settings.AllowSleep) return;
+        bool anyRested = false;
+        for (int i = 0; i < bodies.Count; i++) anyRested |= bodies[i].TrackRest(deltaTime) >= RestTime;
+        if (!anyRested) return;
+
+        stamp++;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            if (body.RestedFor < RestTime || body.RestStamp == stamp) continue;
+            if (CollectGroup(body)) SleepGroup();
+        }
+    }
+
+    /// <summary>Gathers the awake bodies linked to <paramref name="seed"/> by touching contacts and joints; true when all of them rest.</summary>
+    private bool CollectGroup(Rigidbody2D seed)
+    {
+        group.Clear();
+        bool allRest = true;
+        seed.RestStamp = stamp;
+        pending.Push(seed.Body!);
+        while (pending.Count > 0)
+        {
+            var body = pending.Pop();
+            group.Add(body);
+            if (body.Tag is Rigidbody2D own && own.RestedFor < RestTime) allRest = false;
+            for (var edge = body.ContactList; edge is not null; edge = edge.Next)
+            {
+                var contact = edge.Contact;
+                if (contact.IsTouching && contact.Enabled && !contact.FixtureA.IsSensor && !contact.FixtureB.IsSensor) Visit(edge.Other);
+            }
+            for (var edge = body.JointList; edge is not null; edge = edge.Next) Visit(edge.Other);
+        }
+        return allRest;
+    }
+
+    /// <summary>Static bodies hold groups up but do not join them, as in the library's islands.</summary>
+    private void Visit(Body other)
+    {
+        if (other.BodyType == BodyType.Static || !other.Awake || !other.Enabled) return;
+        if (other.Tag is not Rigidbody2D rigidbody || rigidbody.RestStamp == stamp) return;
+        rigidbody.RestStamp = stamp;
+        pending.Push(other);
+    }
+
+    private void SleepGroup()
+    {
+        foreach (var body in group) body.Awake = false;
+        group.Clear();
+    }
+}
