@@ -29,7 +29,7 @@ public static class HumanCharacter
     /// <summary>The foot capsule: 0.84 along the body (reaching from 2.42 down to the ground at offset -2), 0.8 wide.</summary>
     public static readonly Vector2 FootCapsule = new(0.84f, 0.8f);
 
-    public static Template Player(int skin = 0) => new($"Human {skin}", () => Build($"Human {skin}", zombie: false, skin));
+    public static Template Player(int skin = 0) => new($"Human {skin}", () => PlayerCampaignParts.AddTo(Build($"Human {skin}", zombie: false, skin)));
 
     /// <summary>Builds a character whose soles stand on y = 0 of its root.</summary>
     internal static GameObject Build(string name, bool zombie, int skin)
