@@ -10,7 +10,7 @@ namespace Game.Tests.Campaign;
 /// <summary>
 /// A headless world with the game's set-up, flat ground (top at y = 0) and one physics step per
 /// frame (0.02 s); helpers for a stand-in chase target: a living character whose "Player"
-/// collider is a trigger on a kinematic body that the test moves by hand, so nothing pushes it.
+/// collider is a trigger on a weightless body that the test moves by hand, so nothing pushes it.
 /// </summary>
 public abstract class CampaignWorld : IDisposable
 {
@@ -36,7 +36,8 @@ public abstract class CampaignWorld : IDisposable
         var body = new GameObject("Main body") { Tag = LivingCharacters.TargetTag };
         body.Transform.SetParent(root.Transform, false);
         body.Transform.Position = new Vector3(position, 0f);
-        body.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        // Dynamic, for contacts with colliders fixed in the world; weightless, so it stays where it is put.
+        body.AddComponent<Rigidbody2D>().GravityScale = 0f;
         var collider = body.AddComponent<CapsuleCollider2D>();
         collider.IsTrigger = true;
         collider.Size = new Vector2(0.8f, 0.8f);
