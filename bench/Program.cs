@@ -9,7 +9,12 @@ switch (which)
         return 0;
     case "render":
         return RenderBenchmark.Run(Console.Out);
+    case "boot":
+        return BootBenchmark.Run(Console.Out);
+    case "characters":
+        CharacterBenchmark.Run(Console.Out, new[] { CharacterBenchmark.Standing, CharacterBenchmark.PlayerControlled, CharacterBenchmark.Limp });
+        return 0;
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics|render");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters | render | boot");
         return 1;
 }

@@ -1,11 +1,15 @@
+using System.Diagnostics;
+using Content.Scenes.Menu;
 using Content.Setup;
 using Engine.Desktop;
 using Engine.Diagnostics;
+using Engine.Services.Ads;
 using Engine.Storage;
 using RagdollSandbox;
 
-// A developer may name a registered scene to open instead of the start scene:
-//   dotnet run --project src/RagdollSandbox -c Release -- "Sample Animation"
+// The game starts in the boot scene, which loads "Menu". A developer may name a registered scene
+// to open instead, and choose how the simulated ads answer:
+//   dotnet run --project src/RagdollSandbox -c Release -- "Test Map" --ads=never
 // Exit codes: 0 closed normally, 1 stopped on an error, 2 already running, 3 no display.
 Log.AddSink(new ConsoleLogSink());
 UnhandledExceptionLogging.Install();
@@ -59,14 +63,24 @@ static int RunGame(string[] args, string dataFolder)
     Log.Info($"Ragdoll Sandbox started; progress and the log are kept in '{dataFolder}'.");
     try
     {
+        var options = DeveloperOptions.Parse(args);
         GameSetup.Install(host.Runtime, dataFolder);
+        var adSettings = new AdServiceSettings { Loads = options.ResolveAds() };
+        GameServices.Install(host.Runtime, dataFolder, adSettings);
+        if (adSettings.Loads != AdLoadBehaviour.Normal) Log.Info($"Developer setting: ads {adSettings.Loads}.");
         var scenes = host.Runtime.Scenes;
         SceneCatalog.RegisterAll(scenes);
-        string startScene = SceneCatalog.StartScene;
-        if (args.Length > 0)
+        ReportMenuFirstFrame(host);
+        // The quit question of the menu asks the world to end; the host closes after that frame.
+        host.BeforeFrame += () =>
         {
-            if (scenes.IsRegistered(args[0])) startScene = args[0];
-            else Log.Warning($"There is no scene named '{args[0]}'; opening '{startScene}'. Scenes: {string.Join(", ", scenes.RegisteredNames)}.");
+            if (Engine.Application.IsQuitRequested) host.RequestClose();
+        };
+        string startScene = SceneCatalog.StartScene;
+        if (options.SceneName is { } named)
+        {
+            if (scenes.IsRegistered(named)) startScene = named;
+            else Log.Warning($"There is no scene named '{named}'; opening '{startScene}'. Scenes: {string.Join(", ", scenes.RegisteredNames)}.");
         }
         scenes.LoadNow(startScene);
         host.Run();
@@ -78,4 +92,22 @@ static int RunGame(string[] args, string dataFolder)
         exitCode = 1;
     }
     return exitCode;
+}
+
+// The boot time, from process start to the first drawn frame of the menu (the bench reads this line).
+static void ReportMenuFirstFrame(DesktopHost host)
+{
+    int framesSinceMenu = -1;
+    host.Runtime.Scenes.SceneLoaded += scene =>
+    {
+        if (scene.Name == MenuScene.SceneName && framesSinceMenu < 0) framesSinceMenu = 0;
+    };
+    host.BeforeFrame += () =>
+    {
+        if (framesSinceMenu < 0 || framesSinceMenu > 1) return;
+        // The menu is built at the end of a frame and drawn in the next one.
+        if (++framesSinceMenu < 2) return;
+        double milliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Log.Info($"Menu: first frame drawn {milliseconds:0} ms after the process started.");
+    };
 }

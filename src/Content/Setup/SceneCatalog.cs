@@ -1,5 +1,7 @@
 using Content.Samples;
 using Content.Samples.Animation;
+using Content.Scenes.Boot;
+using Content.Scenes.Menu;
 using Content.Scenes.TestMap;
 using Engine.Scenes;
 
@@ -8,11 +10,17 @@ namespace Content.Setup;
 /// <summary>Every scene the game can load, registered by name, and the one it opens with.</summary>
 public static class SceneCatalog
 {
-    /// <summary>The scene the executable opens when none is named: the developer test map, until the boot scene exists.</summary>
-    public static string StartScene => TestMapScene.SceneName;
+    /// <summary>The scene the executable opens when none is named: the boot scene, which loads "Menu".</summary>
+    public static string StartScene => BootScene.SceneName;
+
+    /// <summary>The developer scenes, reachable by name on the command line and from the menu's developer row.</summary>
+    public static readonly string[] DeveloperScenes = [TestMapScene.SceneName, AnimationSample.SceneName, PresentationSample.SceneName];
 
     public static void RegisterAll(SceneManager scenes)
     {
+        BootScene.Register(scenes);
+        MenuScene.DeveloperScenes = DeveloperScenes;
+        MenuScene.Register(scenes);
         TestMapScene.Register(scenes);
         scenes.Register(PresentationSample.SceneName, PresentationSample.Build);
         AnimationSample.Register(scenes);

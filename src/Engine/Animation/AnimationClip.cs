@@ -8,6 +8,7 @@ public sealed class AnimationClip
 {
     private readonly List<BoneCurve> curves = new();
     private float? length;
+    private float? keyedLength; // the last key's time, worked out once: the length is read every frame
 
     public AnimationClip(string name, bool loop = true)
     {
@@ -22,7 +23,7 @@ public sealed class AnimationClip
     /// <summary>Seconds of one pass: set explicitly, or the time of the last key of any curve.</summary>
     public float Length
     {
-        get => length ?? (curves.Count == 0 ? 0f : curves.Max(c => c.Curve.Duration));
+        get => length ?? (keyedLength ??= curves.Count == 0 ? 0f : curves.Max(c => c.Curve.Duration));
         set => length = Math.Max(0f, value);
     }
 
@@ -31,6 +32,7 @@ public sealed class AnimationClip
     public AnimationClip Add(BoneCurve curve)
     {
         curves.Add(curve);
+        keyedLength = null;
         return this;
     }
 

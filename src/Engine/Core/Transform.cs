@@ -12,6 +12,13 @@ namespace Engine;
 /// <see cref="Version"/> changes whenever the world pose changes, also through a parent, so that
 /// systems (physics bodies, renderers) can tell that an object was moved.
 /// </para>
+/// <para>
+/// World values are worked out when read. A change marks the transform and its subtree stale, but
+/// the walk stops at a transform already stale, whose subtree is stale too (a stale transform
+/// never has a fresh one below it: a read refreshes its ancestors first). So the physics write-back,
+/// which sets every bone of a nested rig in turn, touches each object once per step instead of
+/// once per bone above it. A new version is taken when a stale transform is read.
+/// </para>
 /// </summary>
 public sealed class Transform : Component
 {
@@ -21,7 +28,11 @@ public sealed class Transform : Component
     private Vector3 localEuler; // x and y are kept for data that sets them; z is the 2D rotation
     private Vector3 localScale = Vector3.One;
 
+    /// <summary>Versions come from one counter, so a version once seen is never handed out again.</summary>
+    private static long versionCounter;
+
     private bool worldDirty = true;
+    private long version;
     private Matrix3x2 localToWorld;
     private float worldRotation;
     private float worldZ;
@@ -39,7 +50,14 @@ public sealed class Transform : Component
     public Transform GetChild(int index) => children[index];
 
     /// <summary>Changes whenever the world pose of this transform changes.</summary>
-    public long Version { get; private set; }
+    public long Version
+    {
+        get
+        {
+            Refresh();
+            return version;
+        }
+    }
 
     public Transform Root
     {
@@ -320,12 +338,9 @@ public sealed class Transform : Component
 
     private void MarkDirty()
     {
+        if (worldDirty) return;
         worldDirty = true;
-        Version++;
-        foreach (var child in children)
-        {
-            child.MarkDirty();
-        }
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
     private void Refresh()
@@ -349,6 +364,7 @@ public sealed class Transform : Component
             worldZ = parent.worldZ + localPosition.Z;
             lossyScale = parent.lossyScale * localScale;
         }
+        version = ++versionCounter;
         worldDirty = false;
     }
 }

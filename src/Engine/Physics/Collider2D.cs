@@ -173,14 +173,19 @@ public abstract class Collider2D : Behaviour
     internal int WorldIndex { get; set; } = -1;
 
     /// <summary>True when this collider touches <paramref name="other"/> now (after the last step).</summary>
-    public bool IsTouching(Collider2D other)
+    public bool IsTouching(Collider2D other) => HasContactWith(other, touchingOnly: true);
+
+    /// <summary>True when the library holds a contact between the two, touching or only near.</summary>
+    internal bool HasContactWith(Collider2D other) => HasContactWith(other, touchingOnly: false);
+
+    private bool HasContactWith(Collider2D other, bool touchingOnly)
     {
         foreach (var fixture in fixtures)
         {
             for (var edge = fixture.Body.ContactList; edge is not null; edge = edge.Next)
             {
                 var contact = edge.Contact;
-                if (!contact.IsTouching || !contact.Enabled) continue;
+                if (touchingOnly && (!contact.IsTouching || !contact.Enabled)) continue;
                 if ((contact.FixtureA == fixture && contact.FixtureB.Tag == other)
                     || (contact.FixtureB == fixture && contact.FixtureA.Tag == other)) return true;
             }

@@ -28,7 +28,10 @@ internal sealed class ContactTracker
     {
         int low = Math.Min(a.InstanceId, b.InstanceId);
         int high = Math.Max(a.InstanceId, b.InstanceId);
-        return ((long)high << 32) | (uint)low;
+        // A character's parts have ids close together and a long's hash folds its halves together
+        // (high ^ low), so packed pairs would crowd a few buckets of the ignored-pair set.
+        // Multiplying by an odd constant is one-to-one on 64 bits and spreads them.
+        return (long)((((ulong)(uint)high << 32) | (uint)low) * 0x9E3779B97F4A7C15UL);
     }
 
     /// <summary>Reads the world's contacts after a step and delivers the callbacks.</summary>

@@ -147,6 +147,8 @@ public sealed class PhysicsWorld : EngineSystem
         if (!changed) return;
         a.IgnoredPairChanged(this, b, ignore);
         b.IgnoredPairChanged(this, a, ignore);
+        // A pair without a contact meets the filter when one is made: only existing contacts need asking again.
+        if (ignore && !a.HasContactWith(b)) return;
         a.RefilterContacts();
         b.RefilterContacts();
     }

@@ -516,7 +516,10 @@ public sealed class Rigidbody2D : Behaviour
         if (body is null) return;
         var transform = Transform;
         var position = transform.Position;
-        body.SetTransform(new Vector2(position.X, position.Y).ToAether(), transform.Rotation * AetherConvert.DegToRad);
+        var place = new Vector2(position.X, position.Y).ToAether();
+        float angle = transform.Rotation * AetherConvert.DegToRad;
+        // The library looks for new contacts across the whole world on every placement: skip the ones that change nothing.
+        if (body.Position != place || body.Rotation != angle) body.SetTransform(place, angle);
         writtenPosition = body.Position.ToNumerics();
         writtenRotation = body.Rotation;
         SyncedVersion = transform.Version;

@@ -108,6 +108,7 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
     private readonly Vector2 mcStandSize = new(4.3f, 0.5f);
     private readonly Vector2 mcCrouchSize = new(1.5f, 0.5f);
     private Vector2 targetMainColSize = Vector2.Zero;
+    private bool standUpPending; // the capsule's stand-up routine is waiting for headroom
     internal Vector2 currentMainColOffset = new(-2f, -0.1f);
 
     private readonly WaitForSeconds colliderWait = new(1f);
@@ -202,7 +203,12 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
             if (isGrounded && Flip < 0f && canFlip) FlipCharacter(1f);
         }
 
-        if (isGrounded && !isAttacking) ChooseGroundState(origin);
+        if (isGrounded && !isAttacking)
+        {
+            ChooseGroundState(origin);
+            // Only a capsule waiting to stand up reads the headroom: other steps spare the ray.
+            if (standUpPending) isSomethingOver = Physics2D.Raycast(origin, Vector2.UnitY, HeadroomRayLength, groundMask);
+        }
 
         // Limp or not: while movement is on, the main body takes the built velocity.
         if (rb2d.IsAlive()) rb2d.Velocity = vel;
@@ -236,7 +242,6 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
 
     private void ChooseGroundState(Vector2 origin)
     {
-        isSomethingOver = Physics2D.Raycast(origin, Vector2.UnitY, HeadroomRayLength, groundMask);
         if (MathF.Abs(xAxis) > MovingThreshold)
         {
             if (yAxis <= CrouchWalkThreshold)
@@ -319,10 +324,12 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
             targetMainColSize = mcCrouchSize;
             if (collider.IsAlive()) collider.Offset = new Vector2(0f, currentMainColOffset.Y);
             StopCoroutine(nameof(DelayedEnableMainCollider));
+            standUpPending = false;
             return;
         }
         if (Vector2.DistanceSquared(targetMainColSize, mcStandSize) < SameSizeSquared) return;
         targetMainColSize = mcStandSize;
+        standUpPending = true;
         StartCoroutine(nameof(DelayedEnableMainCollider));
     }
 
@@ -335,6 +342,7 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
             StartCoroutine(nameof(DelayedEnableMainCollider));
             yield break;
         }
+        standUpPending = false;
         // The capsule is the character's feet: moving it down the body's axis would sink it into
         // the ground, so the body rises over it instead and the feet stay where they stand.
         var rise = Transform.TransformPoint(new Vector3(currentMainColOffset.X, 0f, 0f)) - Transform.TransformPoint(new Vector3(StandingOffsetX, 0f, 0f));

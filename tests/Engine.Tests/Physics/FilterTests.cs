@@ -64,6 +64,15 @@ public sealed class FilterTests : PhysicsScene
         Assert.True(destroyFirst ? Physics2D.GetIgnoreCollision(b, c) : Physics2D.GetIgnoreCollision(a, c));
     }
 
+    [Fact]
+    public void A_pair_ignored_while_resting_together_comes_apart()
+    {
+        var (box, ground) = Scene(Parts);
+        Assert.True(RestsOnGround(box));
+        Physics2D.IgnoreCollision(box.GetComponent<BoxCollider2D>()!, ground);
+        Assert.False(RestsOnGround(box));
+    }
+
     public static TheoryData<int, int, bool> Matrix => new()
     {
         // box layer, layer whose contacts with "Ground" the matrix turns off (-1: none), the box rests on the ground

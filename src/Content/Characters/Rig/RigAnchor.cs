@@ -18,6 +18,9 @@ public sealed class RigAnchor : Behaviour
     {
         if (!Follow.IsAlive()) return;
         var target = Follow.Position;
-        Transform.Position = new Vector3(target.X, target.Y, Transform.Position.Z);
+        var current = Transform.Position;
+        // Unchanged, the write would still mark the whole skeleton below stale.
+        if (target.X == current.X && target.Y == current.Y) return;
+        Transform.Position = new Vector3(target.X, target.Y, current.Z);
     }
 }

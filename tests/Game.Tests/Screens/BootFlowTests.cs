@@ -1,0 +1,87 @@
+using Content.Scenes.Menu;
+using Content.Setup;
+using Engine;
+using Engine.Hosting;
+using Engine.Services.Ads;
+using Engine.Storage;
+using Sandbox.Currency;
+using Sandbox.UI;
+
+namespace Game.Tests.Screens;
+
+public sealed class BootFlowTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    private void Boot(AdLoadBehaviour ads = AdLoadBehaviour.Normal)
+    {
+        GameSetup.Install(host.Runtime, host.DataFolder);
+        GameServices.Install(host.Runtime, host.DataFolder, new AdServiceSettings { Loads = ads, RewardedLength = 2f });
+        SceneCatalog.RegisterAll(host.Runtime.Scenes);
+        host.Runtime.Scenes.LoadNow(SceneCatalog.StartScene);
+        for (int i = 0; i < 120 && host.Runtime.Scenes.ActiveScene.Name != MenuScene.SceneName; i++) host.Step();
+        host.Step();
+    }
+
+    [Fact]
+    public void The_game_boots_into_the_menu_with_its_managers_kept_and_the_overlay_down()
+    {
+        Prefs.SetInt("Money", 250);
+        Boot();
+
+        Assert.Equal(MenuScene.SceneName, host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(0f, LoadingScreen.Instance.canvasGroup!.Alpha);
+        Assert.Equal(1f, LoadingScreen.Instance.slider!.Value);
+        Assert.True(AdsManager.Instance.IsAlive() && Mox.Analytics.Instance.IsAlive() && CurrencySystem.HasInstance);
+        Assert.Equal("250", MenuScene.Last!.CoinText.Value);
+        Assert.Equal(SceneCatalog.DeveloperScenes.Length, MenuScene.Last.DeveloperButtons.Count);
+    }
+
+    [Fact]
+    public void In_the_menu_a_watched_ad_pays_100_coins_and_with_ads_that_fail_the_notice_shows()
+    {
+        Boot();
+        for (int i = 0; i < 300 && !AdsManager.IsRewardedAvailable(); i++) host.Step();
+        MenuScene.Last!.AdButton.OnPointerClick(new Engine.UI.PointerEvent());
+        host.StepSeconds(2.1f);
+        Assert.True(AdMediationService.Current!.CloseShowingAd());
+        host.StepSeconds(1.6f);
+        Assert.Equal(100, Prefs.GetInt("Money"));
+        Assert.Equal("100", MenuScene.Last.CoinText.Value);
+        Assert.Contains("\"AD_100_coins\"", File.ReadAllText(Path.Combine(host.DataFolder, "analytics.jsonl")));
+    }
+
+    [Fact]
+    public void With_ads_that_fail_to_load_the_menu_shows_the_notice_and_pays_nothing()
+    {
+        Boot(AdLoadBehaviour.FailLoad);
+        host.StepSeconds(3f);
+        MenuScene.Last!.AdButton.OnPointerClick(new Engine.UI.PointerEvent());
+        Assert.True(MenuScene.Last.NoAdPanel.ActiveSelf);
+        Assert.Null(AdMediationService.Current!.ShowingAd);
+        Assert.Equal(0, Prefs.GetInt("Money"));
+    }
+
+    [Theory]
+    [InlineData(new string[0], null, null)]
+    [InlineData(new[] { "Test Map", "--ads=never" }, "Test Map", AdLoadBehaviour.NeverLoad)]
+    [InlineData(new[] { "--ads=fail" }, null, AdLoadBehaviour.FailLoad)]
+    [InlineData(new[] { "--ads=sometimes", "--verbose" }, null, null)]
+    public void Developer_options_come_from_the_command_line(string[] args, string? scene, AdLoadBehaviour? ads)
+    {
+        var options = DeveloperOptions.Parse(args);
+        Assert.Equal(scene, options.SceneName);
+        Assert.Equal(ads, options.Ads);
+        Assert.Equal(ads ?? AdLoadBehaviour.Normal, options.ResolveAds());
+    }
+
+    [Fact]
+    public void The_ads_preference_applies_when_the_command_line_says_nothing()
+    {
+        Prefs.SetString(DeveloperOptions.AdsPreference, "never");
+        Assert.Equal(AdLoadBehaviour.NeverLoad, DeveloperOptions.Parse([]).ResolveAds());
+        Assert.Equal(AdLoadBehaviour.Normal, DeveloperOptions.Parse(["--ads=normal"]).ResolveAds());
+    }
+}
