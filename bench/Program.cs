@@ -13,8 +13,12 @@ switch (which)
         return BootBenchmark.Run(Console.Out);
     case "characters":
         CharacterBenchmark.Run(Console.Out, new[] { CharacterBenchmark.Standing, CharacterBenchmark.PlayerControlled, CharacterBenchmark.Limp });
+        ZombieChaseBenchmark.Run(Console.Out);
+        return 0;
+    case "zombies":
+        ZombieChaseBenchmark.Run(Console.Out);
         return 0;
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters | render | boot");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters | zombies | render | boot");
         return 1;
 }
