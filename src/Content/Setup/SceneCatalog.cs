@@ -1,6 +1,7 @@
 using Content.Samples;
 using Content.Samples.Animation;
 using Content.Scenes.Boot;
+using Content.Scenes.Campaign;
 using Content.Scenes.Menu;
 using Content.Scenes.TestMap;
 using Engine.Scenes;
@@ -24,5 +25,6 @@ public static class SceneCatalog
         TestMapScene.Register(scenes);
         scenes.Register(PresentationSample.SceneName, PresentationSample.Build);
         AnimationSample.Register(scenes);
+        CampaignLevels.Register(scenes);
     }
 }

@@ -1,0 +1,54 @@
+using Content.Scenes.Campaign;
+using Content.Setup;
+using Engine;
+using Engine.Hosting;
+using Engine.Input;
+using Sandbox.Finish;
+using Sandbox.Levels;
+using Xunit.Abstractions;
+
+namespace Game.Tests.Campaign;
+
+public sealed class LevelRunTests : IDisposable
+{
+    private readonly HeadlessHost host = new(frameDelta: 0.02f);
+    private readonly ITestOutputHelper output;
+
+    public LevelRunTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        var device = host.UseScriptedInput();
+        GameSetup.Install(host.Runtime, host.DataFolder);
+        Runner = new LevelRunner(device);
+        host.BeforeFrame += _ => Runner.BeforeFrame();
+    }
+
+    private LevelRunner Runner { get; }
+
+    public void Dispose() => host.Dispose();
+
+    public static TheoryData<string> Levels => new(CampaignLevels.All.Select(level => level.Key));
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_player_who_runs_right_and_jumps_reaches_the_finish_in_one_to_five_minutes(string key)
+    {
+        CampaignLevels.Register(host.Runtime.Scenes);
+        float? finishedAt = null;
+        FinishLevel.OnFinishLevel += () => finishedAt ??= Time.TimeSinceStart;
+        host.Runtime.Scenes.LoadNow(key);
+        LevelsManager.Instance.SetKeyCurrentLevel(key);
+
+        float farthest = float.MinValue;
+        for (int frame = 0; frame < host.FramesFor(300f) && finishedAt is null; frame++)
+        {
+            host.Step();
+            if (Runner.Position is { } at) farthest = MathF.Max(farthest, at.X);
+        }
+
+        output.WriteLine($"{key}: finished at {finishedAt:0.0} s, {Runner.Jumps} jumps, farthest x {farthest:0.0}");
+        Assert.True(finishedAt is not null, $"{key}: no finish in 300 s; the runner got as far as x = {farthest:0.0}, last at {Runner.Position}");
+        Assert.InRange(finishedAt!.Value, 60f, 300f);
+        Assert.Equal(1, Engine.Storage.Prefs.GetInt(key + LevelsManager.FinishedSuffix));
+    }
+}
