@@ -35,6 +35,8 @@ public sealed class LevelRunTests : IDisposable
     {
         CampaignLevels.Register(host.Runtime.Scenes);
         float? finishedAt = null;
+        int deaths = 0;
+        global::Sandbox.Character.CharacterBehaviour.OnPlayerDeath += () => deaths++;
         FinishLevel.OnFinishLevel += () => finishedAt ??= Time.TimeSinceStart;
         host.Runtime.Scenes.LoadNow(key);
         LevelsManager.Instance.SetKeyCurrentLevel(key);
@@ -46,7 +48,7 @@ public sealed class LevelRunTests : IDisposable
             if (Runner.Position is { } at) farthest = MathF.Max(farthest, at.X);
         }
 
-        output.WriteLine($"{key}: finished at {finishedAt:0.0} s, {Runner.Jumps} jumps, farthest x {farthest:0.0}");
+        output.WriteLine($"{key}: finished at {finishedAt:0.0} s, {Runner.Jumps} jumps, {deaths} deaths, farthest x {farthest:0.0}");
         Assert.True(finishedAt is not null, $"{key}: no finish in 300 s; the runner got as far as x = {farthest:0.0}, last at {Runner.Position}");
         Assert.InRange(finishedAt!.Value, 60f, 300f);
         Assert.Equal(1, Engine.Storage.Prefs.GetInt(key + LevelsManager.FinishedSuffix));

@@ -9,14 +9,14 @@ namespace Game.Tests.Campaign;
 /// <summary>
 /// A scripted player for a level: it holds D (right) the whole way and presses Space when the
 /// ground ahead of its feet rises (a wall within 2.5 units at knee height) or falls away (nothing
-/// underfoot 1.2 units ahead), as a player who only runs right and jumps would.
+/// underfoot 0.6 units ahead), as a player who only runs right and jumps would.
 /// </summary>
 public sealed class LevelRunner
 {
     private const float WallLook = 2.5f;
 
-    /// <summary>Close to the edge, as a player jumps: a jump carries about 8 units before it falls below its start.</summary>
-    private const float EdgeLook = 1.2f;
+    /// <summary>Close to the edge, as a player jumps: a running jump carries about 4.5 units.</summary>
+    private const float EdgeLook = 0.6f;
     private const float FeetBelowBody = 2.42f;
 
     private readonly ScriptedInputDevice device;

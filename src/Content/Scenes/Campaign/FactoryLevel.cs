@@ -4,9 +4,9 @@ namespace Content.Scenes.Campaign;
 
 /// <summary>
 /// Level 5, the factory, the hardest: walls to vault, pits close one after another with two
-/// zombies each, deep pits, short landings and a long climb over stacked machinery at the end.
-/// Limes: on the chimney ledge behind the start, in the one empty deep pit, and on the gantry
-/// caught by a jump off the machine stack.
+/// zombies each, spiked and sawing pits, short landings and a climb over stacked machinery at the
+/// end. Limes: on the chimney behind the start (its ladder leads up), in the one empty pit, and on
+/// the gantry caught by a jump off the machine stack.
 /// </summary>
 public static class FactoryLevel
 {
@@ -19,37 +19,43 @@ public static class FactoryLevel
     public static void Build()
     {
         var level = new LevelBuilder(Key, Theme);
-        level.Ground(-46f, -38f, 5.5f).Ground(-38f, -30f, 3.5f).Ground(-30f, -22f, 1.5f).Lime(-42f, 5.5f);
-        level.At(-22f).Flat(40f).Start(0f);
+        level.Ground(-40f, -32f, 11f).LadderTower(-32f, 0f, 9);
+        level.At(-32f).Flat(50f).Start(0f);
         for (int hall = 0; hall < 3; hall++)
         {
             level.Rise(2f).Flat(10f)
-                .Trench(6.5f, 3.5f).Zombie(level.Here.X - 2f, level.Here.Y - 3.5f, skin: hall)
+                .Trench(3.5f, 3.5f).Zombie(level.Here.X - 1f, level.Here.Y - 3.5f, skin: hall)
                 .Flat(9f)
-                .Rise(-2f).Flat(10f)
-                .Trench(6f, 3.5f)
+                .Rise(-2f).Flat(12f)
+                .SawPit(3f, 3f)
+                .Flat(10f)
+                .Trench(3.5f, 3.5f)
                 .Flat(12f);
         }
-        level.Checkpoint(6f);
+        level.Checkpoint();
         level.Rise(2f).Flat(14f).Rise(2f).Flat(14f)
-            .Trench(6.5f, 3.5f).Flat(8f)
-            .Rise(-2f).Flat(8f)
-            .Trench(6.5f, 3.5f, zombie: false, lime: true);
-        level.Flat(10f).Rise(-2f).Flat(12f);
-        level.Checkpoint(6f);
+            .Trench(3.5f, 3.5f).Flat(8f)
+            .SpikePit(3.5f, 3f).Flat(10f)
+            .Rise(-2f).Flat(12f)
+            .Trench(3.5f, 3.5f, zombie: false, lime: true)
+            .Flat(10f).Rise(-2f).Flat(14f)
+            .Checkpoint();
         for (int row = 0; row < 4; row++)
         {
-            level.Trench(6.5f, 3.5f).Zombie(level.Here.X - 2f, level.Here.Y - 3.5f, skin: row)
+            level.Trench(3.5f, 3.5f).Zombie(level.Here.X - 1f, level.Here.Y - 3.5f, skin: row)
+                .Flat(8f)
+                .SpikePit(3f, 3f)
                 .Flat(8f)
                 .Rise(2f).Flat(8f)
                 .Rise(-2f).Flat(14f);
         }
-        level.Checkpoint(4f);
+        level.Checkpoint();
         level.Rise(2f).Flat(12f).Rise(2f).Flat(12f).Rise(2f).Flat(12f)
-            .Rise(-3f).LimeLedge(4f, 6f, 5.6f).Flat(12f).Rise(-3f).Flat(14f)
-            .Trench(6f, 3.5f).Flat(10f)
-            .Trench(6f, 3.5f).Flat(50f);
-        level.Finish();
+            .Rise(-3f).LimeLedge(1.5f, 6f, 5.2f).Flat(14f).Rise(-3f).Flat(14f)
+            .Trench(3.5f, 3.5f).Flat(10f)
+            .SawPit(3.5f, 3.5f).Flat(10f)
+            .Trench(3.5f, 3.5f).Flat(50f)
+            .Finish();
         level.Build();
     }
 }

@@ -3,9 +3,9 @@ using Engine;
 namespace Content.Scenes.Campaign;
 
 /// <summary>
-/// Level 2, the pine forest: roots to climb, four ditches with zombies and a high bank to drop
-/// from. Limes: up the stumps behind the start, at the bottom of the one empty ditch, and on the
-/// branch caught by a long jump off the high bank.
+/// Level 2, the pine forest: roots to climb, four ditches with zombies, a saw turning in a pit and
+/// a high bank to drop from. Limes: on the hunter's stand behind the start (its ladder leads up),
+/// on the branch caught by a jump off the high bank, and at the bottom of the one empty ditch.
 /// </summary>
 public static class ForestLevel
 {
@@ -18,23 +18,27 @@ public static class ForestLevel
     public static void Build()
     {
         var level = new LevelBuilder(Key, Theme);
-        level.Ground(-40f, -32f, 3.5f).Ground(-32f, -24f, 1.5f).Lime(-36f, 3.5f);
-        level.At(-24f).Flat(54f).Start(0f)
-            .Trench(6f, 3f)
+        level.Ground(-42f, -34f, 9f).LadderTower(-34f, 0f, 7);
+        level.At(-34f).Flat(64f).Start(0f)
+            .Trench(3f, 3f)
             .Flat(30f)
             .Rise(1.5f).Flat(12f)
             .Rise(1.5f).Flat(20f).Checkpoint()
-            .Trench(6f, 3f)
+            .Trench(3.5f, 3f)
             .Flat(18f)
+            .SawPit(3f, 3f)
+            .Flat(16f)
             .Rise(1.5f).Flat(14f)
-            .Rise(-3f).LimeLedge(4f, 6f, 5.6f).Flat(26f)
-            .Trench(7f, 3.5f, zombie: false, lime: true)
+            .Rise(-3f).LimeLedge(1.5f, 6f, 5.2f).Flat(26f)
+            .Trench(3.5f, 3f, zombie: false, lime: true)
             .Flat(30f).Checkpoint()
-            .Trench(6f, 3f)
+            .Trench(3f, 3f)
             .Flat(20f)
             .Rise(-1.5f).Flat(24f)
-            .Trench(6f, 3f)
-            .Flat(70f)
+            .Trench(3.5f, 3f)
+            .Flat(24f)
+            .SawPit(3f, 3f)
+            .Flat(60f)
             .Finish();
         level.Build();
     }

@@ -6,7 +6,8 @@ namespace Content.Scenes.Campaign;
 
 /// <summary>
 /// A level's background, painted once per theme: a sky gradient that travels with the camera, and
-/// two bands of scenery (far and near) repeated along the level behind everything else.
+/// two bands of scenery (far and near) behind everything else, moving with the camera at a fraction
+/// of its movement (parallax) so that they seem far away.
 /// </summary>
 public static class LevelBackdrop
 {
@@ -33,18 +34,32 @@ public static class LevelBackdrop
         sky.Transform.LocalScale = new Vector3(80f, 40f, 1f);
     }
 
-    /// <summary>Scenery bands from <paramref name="fromX"/> to <paramref name="toX"/>, resting on <paramref name="baseY"/>; returns the band objects, far first.</summary>
-    public static GameObject[] Scenery(LevelTheme theme, float fromX, float toX, float baseY)
+    /// <summary>How much of the camera's movement each band follows, far first: the far band drifts, the near one lags less.</summary>
+    public static readonly float[] Strengths = { 0.85f, 0.6f };
+
+    /// <summary>
+    /// Scenery bands resting on <paramref name="baseY"/>, for a camera that starts at
+    /// <paramref name="cameraX"/> and travels from <paramref name="fromX"/> to <paramref name="toX"/>.
+    /// Each band follows the camera at its strength, so it needs tiles only over the part of
+    /// itself that comes into view. Returns the band objects, far first.
+    /// </summary>
+    public static GameObject[] Scenery(LevelTheme theme, float fromX, float toX, float cameraX, float baseY)
     {
         var bands = new GameObject[2];
         for (int band = 0; band < 2; band++)
         {
             bool near = band == 1;
+            float strength = Strengths[band];
             var root = new GameObject(near ? "Scenery near" : "Scenery far");
             root.Transform.Position = new Vector3(0f, baseY + (near ? -2f : 1f), 0f);
+            var parallax = root.AddComponent<ParallaxBehaviour>();
+            parallax.parallaxStrength = strength;
+            parallax.disableVerticalParallax = true;
             var sprite = ScenerySprite(theme, near);
+            float seenFrom = cameraX + (1f - strength) * (fromX - cameraX) - 40f;
+            float seenTo = cameraX + (1f - strength) * (toX - cameraX) + 40f;
             int index = 0;
-            for (float x = fromX; x < toX + TileSpan; x += TileSpan)
+            for (float x = seenFrom; x < seenTo; x += TileSpan)
             {
                 var tile = new GameObject($"Tile {index++}");
                 tile.Transform.SetParent(root.Transform, worldPositionStays: false);

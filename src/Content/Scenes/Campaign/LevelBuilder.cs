@@ -1,5 +1,6 @@
 using Content.Art;
 using Content.Characters;
+using Content.Props;
 using Content.Setup;
 using Engine;
 using Engine.Cameras;
@@ -71,22 +72,65 @@ public sealed class LevelBuilder
         return this;
     }
 
-    /// <summary>A trench of <paramref name="width"/> whose floor is <paramref name="depth"/> below the ground, with a zombie in it unless told otherwise.</summary>
+    /// <summary>
+    /// A trench of <paramref name="width"/> whose floor is <paramref name="depth"/> below the ground,
+    /// with a zombie in it unless told otherwise. A running jump carries a character about 4.5
+    /// units, so trenches up to 3.5 wide are jumped from their edge.
+    /// </summary>
     public LevelBuilder Trench(float width, float depth = 3f, bool zombie = true, bool lime = false)
     {
         Ground(cursorX, cursorX + width, cursorTop - depth);
         if (lime) Lime(cursorX + 1.5f, cursorTop - depth);
         // A step at the far wall, so that whoever falls in can jump out again.
-        if (depth > 2.5f) Ground(cursorX + width - 1.5f, cursorX + width, cursorTop - depth + 1.8f);
+        if (depth > 2.2f) Ground(cursorX + width - 1.2f, cursorX + width, cursorTop - depth + 1.6f);
         if (zombie) Zombie(cursorX + width / 2f - 0.5f, cursorTop - depth);
         cursorX += width;
         return this;
     }
 
+    /// <summary>A pit with spikes on its floor: a fall into it is a death.</summary>
+    public LevelBuilder SpikePit(float width, float depth = 3f)
+    {
+        float floor = cursorTop - depth;
+        Ground(cursorX, cursorX + width, floor);
+        for (float x = cursorX + 3f; x <= cursorX + width - 2.9f; x += 6f) Prop(() => LevelProps.Spikes(new Vector2(x, floor)));
+        if (width < 6f) Prop(() => LevelProps.Spikes(new Vector2(cursorX + width / 2f, floor)));
+        cursorX += width;
+        return this;
+    }
+
+    /// <summary>A pit with a circular saw spinning half out of its floor.</summary>
+    public LevelBuilder SawPit(float width, float depth = 3f)
+    {
+        float floor = cursorTop - depth;
+        float middle = cursorX + width / 2f;
+        Ground(cursorX, cursorX + width, floor);
+        Prop(() => LevelProps.Saw(new Vector2(middle, floor + 0.6f)));
+        cursorX += width;
+        return this;
+    }
+
+    /// <summary>A tower of <paramref name="height"/> from <paramref name="x"/> on ground at <paramref name="foot"/>, climbed by the ladder at its left side; a lime waits on top.</summary>
+    public LevelBuilder LadderTower(float x, float foot, int height, float width = 4f)
+    {
+        Ground(x, x + width, foot + height);
+        Prop(() => LevelProps.Ladder(new Vector2(x - 0.9f, foot), height));
+        return Lime(x + width / 2f, foot + height);
+    }
+
+    /// <summary>The car, parked at <paramref name="x"/> on ground at <paramref name="y"/>.</summary>
+    public LevelBuilder Car(float x, float y = 0f)
+    {
+        Prop(() => CarTemplate.Car.Instantiate(new Vector3(x, y + 1.2f, 0f), 0f));
+        return this;
+    }
+
+    private void Prop(Action place) => pieces.Add(place);
+
     /// <summary>
     /// A ledge with a lime, <paramref name="height"/> above the ground from the cursor on, starting
-    /// <paramref name="ahead"/> units on: high enough to walk under, reached by a long jump from
-    /// ground that is higher than the cursor's.
+    /// <paramref name="ahead"/> units on: high enough to walk under (5.2 clears a standing head),
+    /// reached by a jump off the edge of higher ground just before it.
     /// </summary>
     public LevelBuilder LimeLedge(float ahead, float width, float height)
     {
@@ -134,7 +178,7 @@ public sealed class LevelBuilder
             trigger.IsTrigger = true;
             trigger.Radius = CheckpointRadius;
             point.AddComponent<Checkpoint>().triggerCollider = trigger;
-            Sign(point.Transform, LevelProps.Lantern, new Vector2(0f, -1.5f));
+            Sign(point.Transform, LevelSigns.Lantern, new Vector2(0f, -1.5f));
         });
         return this;
     }
@@ -182,7 +226,7 @@ public sealed class LevelBuilder
             zone.IsTrigger = true;
             zone.Size = new Vector2(3f, 5f);
             finish.AddComponent<FinishLevel>();
-            Sign(finish.Transform, LevelProps.FinishFlag, new Vector2(0f, -2.5f));
+            Sign(finish.Transform, LevelSigns.FinishFlag, new Vector2(0f, -2.5f));
         });
         return this;
     }
@@ -190,11 +234,13 @@ public sealed class LevelBuilder
     /// <summary>Makes the level's objects; call inside the scene's builder.</summary>
     public void Build()
     {
+        // An empty car (layer "Vehicle") lets characters walk up to its door; a driven one hits them.
+        Physics2D.IgnoreLayerCollision(GameLayers.Vehicle, GameLayers.CharacterParts);
         var levels = new GameObject("Levels").AddComponent<LevelsManager>();
         levels.SetLevels(CampaignLevels.All);
         var camera = BuildCamera();
         LevelBackdrop.Sky(camera, theme);
-        LevelBackdrop.Scenery(theme, leftmost - 40f, rightmost + 40f, -2f);
+        LevelBackdrop.Scenery(theme, leftmost, rightmost, start.X + 3f, -2f);
 
         foreach (var piece in pieces) piece();
         if (limes.Count != 3) throw new InvalidOperationException($"Level '{key}' places {limes.Count} limes; a level has three.");

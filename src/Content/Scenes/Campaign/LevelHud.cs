@@ -8,7 +8,8 @@ using Sandbox.Limes;
 namespace Content.Scenes.Campaign;
 
 /// <summary>
-/// A level's HUD: the move stick (the keyboard feeds it), the jump button, and the row of lime
+/// A level's HUD: the move stick (the keyboard feeds it), the jump button, the car's get-out and
+/// horn buttons (shown while driving), and the row of lime
 /// slots at the top left, each a dim lime that lights when the lime is saved or picked up in this
 /// play (a picked lime flies from the middle of the screen to its slot).
 /// </summary>
@@ -37,10 +38,19 @@ public static class LevelHud
         var jump = canvas.Child("Jump Button").Place(new Vector2(1f, 0f), new Vector2(170f, 170f), new Vector2(-200f, 140f)).Image(JumpDisc)
             .With<VirtualButton>(button => button.ButtonName = "Jump");
         jump.Child("Label").Stretch().Label("Jump", 40f);
+        // The car's buttons, shown while the player drives.
+        var getOut = canvas.Child("Get Out").Place(new Vector2(1f, 0f), new Vector2(240f, 110f), new Vector2(-200f, 330f)).Image(ArtKit.Button, ImageType.Sliced).Button();
+        getOut.Child("Label").Stretch().Label("Get out", 40f, Color.White);
+        var horn = canvas.Child("Horn").Place(new Vector2(1f, 0f), new Vector2(170f, 110f), new Vector2(-460f, 140f)).Image(ArtKit.Button, ImageType.Sliced).Button();
+        horn.Child("Label").Stretch().Label("Horn", 36f, Color.White);
+        getOut.GameObject.SetActive(false);
+        horn.GameObject.SetActive(false);
         canvas.With<EquipAndDropButtons>(buttons =>
         {
             buttons.moveJoystick = move.GameObject;
             buttons.jumpButton = jump.GameObject;
+            buttons.getoutCarButton = getOut.Get<Button>();
+            buttons.beepButton = horn.Get<Button>();
         });
 
         var row = canvas.Child("Limes").Place(new Vector2(0f, 1f), new Vector2(120f * limeCount + 20f, 130f), new Vector2(30f, -30f), new Vector2(0f, 1f)).Image(ArtKit.Panel, ImageType.Sliced);

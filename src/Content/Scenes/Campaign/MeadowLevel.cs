@@ -4,8 +4,9 @@ namespace Content.Scenes.Campaign;
 
 /// <summary>
 /// Level 1, the meadow: a gentle walk over low steps and a green hill, two shallow ditches with a
-/// zombie each and a third zombie in a hollow. Limes: on the mound behind the start, on a ledge
-/// beyond the hill's top, caught by a long jump off it, and down in the hollow.
+/// zombie each, a zombie in a hollow and one spiked pit. The car is parked behind the start.
+/// Limes: on the tower behind the car (its ladder leads up), on the ledge beyond the hill's top
+/// (a jump off the top), and at the bottom of the hollow.
 /// </summary>
 public static class MeadowLevel
 {
@@ -18,22 +19,24 @@ public static class MeadowLevel
     public static void Build()
     {
         var level = new LevelBuilder(Key, Theme);
-        level.Ground(-36f, -24f, 1.5f).Lime(-30f, 1.5f);
-        level.At(-24f).Flat(64f).Start(0f)
+        level.Ground(-48f, -40f, 8f).LadderTower(-40f, 0f, 6);
+        level.Car(-22f);
+        level.At(-40f).Flat(80f).Start(0f)
             .Rise(1f).Flat(50f)
-            .Trench(6f, 2.5f)
+            .Trench(3f, 2f)
             .Flat(24f).Checkpoint()
             .Rise(1.5f).Flat(14f)
             .Rise(1.5f).Flat(16f)
-            .Rise(-2f).LimeLedge(4f, 7f, 5.6f).Flat(20f)
-            .Rise(-2f).Flat(20f)
-            .Trench(6f, 2.5f)
+            .Rise(-2f).LimeLedge(1.5f, 6f, 5.2f).Flat(22f)
+            .Rise(-1f).Flat(20f)
+            .Trench(3f, 2.5f)
             .Flat(20f).Checkpoint()
-            .Flat(30f)
-            .Trench(8f, 3f, zombie: false, lime: true)
-            .Flat(70f)
+            .Flat(20f)
+            .SpikePit(3f, 2.5f)
+            .Flat(24f)
+            .Trench(3.5f, 3f, lime: true)
+            .Flat(80f)
             .Finish();
-        level.Zombie(251f, -3f);
         level.Build();
     }
 }

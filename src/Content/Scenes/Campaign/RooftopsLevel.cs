@@ -3,10 +3,10 @@ using Engine;
 namespace Content.Scenes.Campaign;
 
 /// <summary>
-/// Level 4, the rooftops at dusk: a run from roof to roof over the streets, where zombies roam;
-/// a fall means climbing back up by the step at the street's far side. Limes: on the water tower
-/// behind the start, down in the one quiet street, and on the antenna ledge caught by a long jump
-/// off the first tall roof.
+/// Level 4, the rooftops at dusk: a run from roof to roof over the streets, where zombies roam; a
+/// fall into a street means climbing back by the step at its far side, and two alleys are spiked.
+/// Limes: on the water tower behind the start (its ladder leads up), on the antenna ledge caught by
+/// a jump off the first tall roof, and down in the one quiet street.
 /// </summary>
 public static class RooftopsLevel
 {
@@ -21,21 +21,22 @@ public static class RooftopsLevel
     public static void Build()
     {
         var level = new LevelBuilder(Key, Theme);
-        level.Ground(-40f, -30f, Roof + 3.5f).Ground(-30f, -22f, Roof + 1.5f).Lime(-35f, Roof + 3.5f);
-        level.At(-22f, Roof).Flat(46f).Start(0f, Roof);
-        for (int street = 0; street < 3; street++) level.Trench(6f, Roof).Flat(24f);
+        level.Ground(-40f, -32f, Roof + 9f).LadderTower(-32f, Roof, 5);
+        level.At(-32f, Roof).Flat(56f).Start(0f, Roof);
+        for (int street = 0; street < 3; street++) level.Trench(3.5f, Roof).Flat(24f);
         level.Checkpoint(10f)
             .Rise(2f).Flat(20f)
-            .Rise(-2f).LimeLedge(4f, 6f, 5.6f).Flat(24f)
-            .Trench(6.5f, Roof).Flat(20f)
-            .Trench(6.5f, Roof, zombie: false, lime: true).Flat(22f).Checkpoint()
-            .Trench(6f, Roof).Flat(16f)
+            .Rise(-2f).LimeLedge(1.5f, 6f, 5.2f).Flat(24f)
+            .Trench(3.5f, Roof).Flat(20f)
+            .SpikePit(3f, Roof).Flat(20f)
+            .Trench(3.5f, Roof, zombie: false, lime: true).Flat(22f).Checkpoint()
+            .Trench(3f, Roof).Flat(16f)
             .Rise(2f).Flat(18f)
             .Rise(-2f).Flat(16f)
-            .Trench(6f, Roof).Flat(18f)
-            .Trench(6f, Roof).Flat(20f).Checkpoint()
-            .Trench(6.5f, Roof).Flat(18f)
-            .Trench(6.5f, Roof).Flat(60f)
+            .Trench(3.5f, Roof).Flat(18f)
+            .SpikePit(3.5f, Roof).Flat(20f).Checkpoint()
+            .Trench(3.5f, Roof).Flat(18f)
+            .Trench(3.5f, Roof).Flat(60f)
             .Finish();
         level.Build();
     }

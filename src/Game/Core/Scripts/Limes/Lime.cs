@@ -23,8 +23,10 @@ public class Lime : Behaviour, ICollectible
         remove => onLimeCollected -= value;
     }
 
+    /// <summary>Picks the lime up once: a body whose colliders enter it together collects it one time.</summary>
     public void Collect()
     {
+        if (!GameObject.ActiveSelf) return;
         onLimeCollected?.Invoke(id);
         GameObject.SetActive(false);
     }

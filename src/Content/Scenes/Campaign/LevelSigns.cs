@@ -5,7 +5,7 @@ using Engine.Rendering;
 namespace Content.Scenes.Campaign;
 
 /// <summary>The signs of a level, painted once: a checkpoint lantern on a post and the finish flag, both standing on their pivot.</summary>
-public static class LevelProps
+public static class LevelSigns
 {
     private static Sprite? lantern;
     private static Sprite? finishFlag;
