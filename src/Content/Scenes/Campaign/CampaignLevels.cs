@@ -18,6 +18,17 @@ public static class CampaignLevels
         new(FactoryLevel.Key, "Factory", null),
     };
 
+    /// <summary>The look of the level with this key.</summary>
+    public static LevelTheme Theme(string key) => key switch
+    {
+        MeadowLevel.Key => MeadowLevel.Theme,
+        ForestLevel.Key => ForestLevel.Theme,
+        QuarryLevel.Key => QuarryLevel.Theme,
+        RooftopsLevel.Key => RooftopsLevel.Theme,
+        FactoryLevel.Key => FactoryLevel.Theme,
+        _ => throw new ArgumentException($"There is no campaign level '{key}'.", nameof(key)),
+    };
+
     public static void Register(SceneManager scenes)
     {
         scenes.Register(MeadowLevel.Key, MeadowLevel.Build);
