@@ -117,6 +117,16 @@ public sealed class AIBrainTests : CampaignWorld
     }
 
     [Fact]
+    public void Zombies_do_not_chase_each_other()
+    {
+        var (_, first, _) = Zombie(0f);
+        var (_, second, _) = Zombie(4f);
+        Host.StepSeconds(2f);
+        Assert.Null(first.Target);
+        Assert.Null(second.Target);
+    }
+
+    [Fact]
     public void An_attack_holds_the_flag_one_second_and_starts_every_four()
     {
         var (_, brain, _) = Zombie();

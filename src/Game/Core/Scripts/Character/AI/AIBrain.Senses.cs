@@ -5,7 +5,8 @@ using Sandbox.Character;
 namespace Character.AI;
 
 /// <summary>
-/// The chase trigger's enter and leave: a "Player" collider of a living character is inside when
+/// The chase trigger's enter and leave: a "Player" collider of a living character that no brain
+/// steers is inside when
 /// its shape (counted as a circle of its largest half-size) reaches the trigger's circle. It leaves
 /// when it moves out, is switched off or destroyed, or its character dies.
 /// </summary>
@@ -32,7 +33,9 @@ public partial class AIBrain
         int count = LivingCharacters.Count;
         for (int i = 0; i < count; i++)
         {
-            if (LivingCharacters.CharacterAt(i) == character) continue;
+            // Every human's main body carries the tag; a brain does not chase its own kind.
+            var other = LivingCharacters.CharacterAt(i);
+            if (other == character || other.IsAIControlled) continue;
             var targets = LivingCharacters.TargetsAt(i);
             for (int k = 0; k < targets.Length; k++)
             {
