@@ -38,8 +38,11 @@ public sealed class LevelRunTests : IDisposable
         int deaths = 0;
         global::Sandbox.Character.CharacterBehaviour.OnPlayerDeath += () => deaths++;
         FinishLevel.OnFinishLevel += () => finishedAt ??= Time.TimeSinceStart;
+        // As the level list will: the campaign's manager, kept across loads, names the level, then its scene loads.
+        var levels = new GameObject("Levels").AddComponent<LevelsManager>();
+        levels.SetLevels(CampaignLevels.All);
+        levels.SetKeyCurrentLevel(key);
         host.Runtime.Scenes.LoadNow(key);
-        LevelsManager.Instance.SetKeyCurrentLevel(key);
 
         float farthest = float.MinValue;
         for (int frame = 0; frame < host.FramesFor(300f) && finishedAt is null; frame++)
@@ -48,9 +51,13 @@ public sealed class LevelRunTests : IDisposable
             if (Runner.Position is { } at) farthest = MathF.Max(farthest, at.X);
         }
 
-        output.WriteLine($"{key}: finished at {finishedAt:0.0} s, {Runner.Jumps} jumps, {deaths} deaths, farthest x {farthest:0.0}");
+        output.WriteLine($"{key}: finished at {finishedAt:0.0} s, {Runner.Jumps} jumps, {deaths} deaths, {LimesSaved(key)} limes saved, farthest x {farthest:0.0}");
         Assert.True(finishedAt is not null, $"{key}: no finish in 300 s; the runner got as far as x = {farthest:0.0}, last at {Runner.Position}");
         Assert.InRange(finishedAt!.Value, 60f, 300f);
         Assert.Equal(1, Engine.Storage.Prefs.GetInt(key + LevelsManager.FinishedSuffix));
+        // The ledge lime lies on the straight way for a runner who jumps off the edge before it; the other two need exploring.
+        Assert.InRange(LimesSaved(key), 1, 3);
     }
+
+    private static int LimesSaved(string key) => Engine.Storage.Prefs.GetInt(global::Sandbox.Limes.LimeKeys.Collected(key));
 }

@@ -75,7 +75,8 @@ public sealed class LevelBuilder
     /// <summary>
     /// A trench of <paramref name="width"/> whose floor is <paramref name="depth"/> below the ground,
     /// with a zombie in it unless told otherwise. A running jump carries a character about 4.5
-    /// units, so trenches up to 3.5 wide are jumped from their edge.
+    /// units, so trenches up to 3.5 wide are jumped from their edge. A zombie stands 4.4 tall: in a
+    /// trench shallower than 3.5 it stands out so far that a jumper lands on its head.
     /// </summary>
     public LevelBuilder Trench(float width, float depth = 3f, bool zombie = true, bool lime = false)
     {

@@ -23,18 +23,18 @@ public static class MeadowLevel
         level.Car(-22f);
         level.At(-40f).Flat(80f).Start(0f)
             .Rise(1f).Flat(50f)
-            .Trench(3f, 2f)
+            .Trench(3f, 3.5f)
             .Flat(24f).Checkpoint()
             .Rise(1.5f).Flat(14f)
             .Rise(1.5f).Flat(16f)
             .Rise(-2f).LimeLedge(1.5f, 6f, 5.2f).Flat(22f)
             .Rise(-1f).Flat(20f)
-            .Trench(3f, 2.5f)
+            .Trench(3f, 3.5f)
             .Flat(20f).Checkpoint()
             .Flat(20f)
             .SpikePit(3f, 2.5f)
             .Flat(24f)
-            .Trench(3.5f, 3f, lime: true)
+            .Trench(3.5f, 3.5f, lime: true)
             .Flat(80f)
             .Finish();
         level.Build();
