@@ -32,7 +32,7 @@ public static class HumanCharacter
     /// <summary>The foot capsule: along the body from <see cref="StandingHeight"/> down to the ground at offset -2, 0.6 wide.</summary>
     public static readonly Vector2 FootCapsule = new(2f * (StandingHeight - 2f), 0.6f);
 
-    public static Template Player(int skin = 0) => new($"Human {skin}", () => Build($"Human {skin}", zombie: false, skin));
+    public static Template Player(int skin = 0) => new($"Human {skin}", () => PlayerCampaignParts.AddTo(Build($"Human {skin}", zombie: false, skin)));
 
     /// <summary>Builds a character whose soles stand on y = 0 of its root.</summary>
     internal static GameObject Build(string name, bool zombie, int skin)
@@ -70,15 +70,12 @@ public static class HumanCharacter
         cameraPoint.followTarget = rig.Bones[PartType.LowerBody].Transform;
         cameraPoint.forwardOffset = 3f;
 
-        var arm = rig.RightHandTarget.GameObject.AddComponent<PlayerArmController>();
-
         hub.characterBehaviour = character;
         hub.characterWeapon = weapon;
         hub.ragdollScript = rig.Ragdoll;
         hub.ikManager = rig.ArmIK;
         hub.mainCharacterCollider = capsule;
         hub.cameraTarget = pointObject;
-        hub.playerArm = arm;
 
         var locomotion = main.AddComponent<PlayerScript>();
         locomotion.walkSpeed = 3f;
@@ -99,7 +96,7 @@ public static class HumanCharacter
         locomotion.playerController = CharacterAnimations.PlayerController;
         locomotion.zombieController = CharacterAnimations.ZombieController;
         hub.playerScript = locomotion;
-        arm.ps = locomotion;
+        CharacterHands.Fit(rig, weapon, hub, main.Transform, locomotion);
         return root;
     }
 }

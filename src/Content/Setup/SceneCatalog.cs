@@ -1,6 +1,7 @@
 using Content.Samples;
 using Content.Samples.Animation;
 using Content.Scenes.Boot;
+using Content.Scenes.Campaign;
 using Content.Scenes.Menu;
 using Content.Scenes.TestMap;
 using Engine.Scenes;
@@ -14,7 +15,7 @@ public static class SceneCatalog
     public static string StartScene => BootScene.SceneName;
 
     /// <summary>The developer scenes, reachable by name on the command line and from the menu's developer row.</summary>
-    public static readonly string[] DeveloperScenes = [TestMapScene.SceneName, Content.Scenes.DevSandbox.DevSandboxScene.SceneName, AnimationSample.SceneName, PresentationSample.SceneName];
+    public static readonly string[] DeveloperScenes = [TestMapScene.SceneName, Content.Scenes.DevSandbox.DevSandboxScene.SceneName, Scenes.WeaponsRange.WeaponsRangeScene.SceneName, AnimationSample.SceneName, PresentationSample.SceneName];
 
     public static void RegisterAll(SceneManager scenes)
     {
@@ -22,8 +23,10 @@ public static class SceneCatalog
         MenuScene.DeveloperScenes = DeveloperScenes;
         MenuScene.Register(scenes);
         TestMapScene.Register(scenes);
+        Scenes.WeaponsRange.WeaponsRangeScene.Register(scenes);
         scenes.Register(PresentationSample.SceneName, PresentationSample.Build);
         AnimationSample.Register(scenes);
         Content.Scenes.DevSandbox.DevSandboxScene.Register(scenes);
+        CampaignLevels.Register(scenes);
     }
 }
