@@ -19,6 +19,10 @@ switch (which)
         return BootBenchmark.Run(Console.Out);
     case "characters":
         CharacterBenchmark.Run(Console.Out, new[] { CharacterBenchmark.Standing, CharacterBenchmark.PlayerControlled, CharacterBenchmark.Limp, ArmedCharacters.Case });
+        ZombieChaseBenchmark.Run(Console.Out);
+        return 0;
+    case "zombies":
+        ZombieChaseBenchmark.Run(Console.Out);
         return 0;
     case "weapons-window":
         return WeaponsWindowBenchmark.Run(Console.Out);
@@ -26,6 +30,6 @@ switch (which)
         CharacterBenchmark.Run(Console.Out, new[] { ArmedCharacters.Case });
         return 0;
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- all | physics | characters | weapons | weapons-window | render | boot | soak [MINUTES]");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- all | physics | characters | zombies | weapons | weapons-window | render | boot | soak [MINUTES]");
         return 1;
 }

@@ -97,6 +97,22 @@ public sealed class GameModeTests : IDisposable
     }
 
     [Fact]
+    public void A_dead_characters_icon_hides_at_once_and_stays_hidden_when_a_drag_shows_the_icons_again()
+    {
+        var a = Character("A");
+        a.Character.SetDead();
+        Assert.False(a.Button.GameObject.ActiveSelf);
+        Assert.True(a.Trigger.ActiveSelf);
+
+        // A drag hides the icons and its release shows them again, while the body is still there.
+        modes.TakeButtonsSetActive(false);
+        modes.TakeButtonsSetActive(true);
+        host.StepSeconds(1f);
+        Assert.False(a.Button.GameObject.ActiveSelf);
+        Assert.True(a.Trigger.ActiveSelf);
+    }
+
+    [Fact]
     public void Characters_removed_from_the_map_leave_no_icon_behind_to_keep_them_in_memory()
     {
         var kept = Character("Kept");
