@@ -31,6 +31,8 @@ public class CharacterTakeControlButton : Behaviour
     protected override void OnDestroy()
     {
         if (characterBehaviour.IsAlive()) characterBehaviour.OnStatusChange -= OnCharacterStatusChange;
+        var modes = GameModeController.Instance;
+        if (modes.IsAlive()) modes.RemoveTakeControlButton(this);
     }
 
     private void OnCharacterStatusChange(CharacterStatus status)
@@ -56,12 +58,6 @@ public class CharacterTakeControlButton : Behaviour
                 SetActive(false);
                 break;
         }
-    }
-
-    protected override void OnDestroy()
-    {
-        var modes = GameModeController.Instance;
-        if (modes.IsAlive()) modes.RemoveTakeControlButton(this);
     }
 
     public void SetActive(bool flag)
