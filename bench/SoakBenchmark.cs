@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Content.Characters;
 using Content.Props;
 using Content.Scenes.DevSandbox;
 using Content.Setup;
@@ -16,8 +17,8 @@ namespace Bench;
 
 /// <summary>
 /// Ten minutes of the developer sandbox map in the real window, at the game's own frame cap, with
-/// the game's services. Every 30 s cycle spawns ten characters (every other one a zombie set on
-/// the player), fires rifle bullets at them and blows up barrels among them, drags one with the
+/// the game's services. Every 30 s cycle spawns ten characters (every other one a zombie with its
+/// brain, set on the living), fires rifle bullets at them and blows up barrels among them, drags one with the
 /// mouse every two seconds (the map's own finger drag, through scripted input), then kills what
 /// is left of them so that the game removes them with their loose parts (any whose death
 /// sequence has not ended by the cycle's end are removed the same way at once); ads that open
@@ -186,7 +187,8 @@ internal static class SoakBenchmark
         {
             if (spawnedThisCycle >= SpawnsPerCycle || t < spawnedThisCycle * SpawnEvery) return;
             bool zombie = spawnedThisCycle % 2 == 1;
-            var character = SandboxCharacters.Human(random.Next(5), zombie).Instantiate(new Vector3(X(), 0.5f, 0f), 0f);
+            var template = zombie ? ZombieCharacter.Zombie(random.Next(5)) : SandboxCharacters.Human(random.Next(5));
+            var character = template.Instantiate(new Vector3(X(), 0.5f, 0f), 0f);
             if (zombie) character.GetComponent<CharacterBehaviour>()!.ControlType = CharacterControlType.AIAggresive;
             spawned.Add(character);
             spawnedThisCycle++;
