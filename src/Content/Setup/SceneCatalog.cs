@@ -2,6 +2,7 @@ using Content.Samples;
 using Content.Samples.Animation;
 using Content.Scenes.Boot;
 using Content.Scenes.Menu;
+using Content.Scenes.SandboxMaps;
 using Content.Scenes.TestMap;
 using Engine.Scenes;
 
@@ -13,8 +14,8 @@ public static class SceneCatalog
     /// <summary>The scene the executable opens when none is named: the boot scene, which loads "Menu".</summary>
     public static string StartScene => BootScene.SceneName;
 
-    /// <summary>The developer scenes, reachable by name on the command line and from the menu's developer row.</summary>
-    public static readonly string[] DeveloperScenes = [TestMapScene.SceneName, AnimationSample.SceneName, PresentationSample.SceneName];
+    /// <summary>The developer scenes, reachable by name on the command line and from the menu's developer row (with the sandbox maps until the menu lists them).</summary>
+    public static readonly string[] DeveloperScenes = [TestMapScene.SceneName, AnimationSample.SceneName, PresentationSample.SceneName, .. SandboxMaps.SceneKeys];
 
     public static void RegisterAll(SceneManager scenes)
     {
@@ -24,5 +25,6 @@ public static class SceneCatalog
         TestMapScene.Register(scenes);
         scenes.Register(PresentationSample.SceneName, PresentationSample.Build);
         AnimationSample.Register(scenes);
+        SandboxMaps.Register(scenes);
     }
 }

@@ -49,7 +49,7 @@ public class SelectProductScreen : Behaviour
     private static void BindTab(Button? button, Action<float> handler)
     {
         if (button is null) return;
-        button.OnClick.AddListener(() => handler(button.Transform.Position.X));
+        button.OnClick.AddListener(() => handler(XOf(button.GameObject)));
     }
 
     private void OpenTab(int index)
@@ -80,12 +80,26 @@ public class SelectProductScreen : Behaviour
         OpenTab(index);
     }
 
+    /// <summary>Moves the marker to x = <paramref name="newPositionX"/>, keeping its height.</summary>
     private void NewSelectorPosition(float newPositionX)
     {
         if (selector is null) return;
+        if (selector.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = newPositionX };
+            return;
+        }
         var position = selector.Transform.Position;
         selector.Transform.Position = new Vector3(newPositionX, position.Y, position.Z);
     }
+
+    /// <summary>
+    /// Where a tab button stands across: in the tab row for UI (the marker shares the row and its
+    /// anchors, since UI objects are placed by their rectangles, not their transforms), in the
+    /// world otherwise.
+    /// </summary>
+    private static float XOf(GameObject button) =>
+        button.GetComponent<RectTransform>()?.AnchoredPosition.X ?? button.Transform.Position.X;
 
     private void CloseTabs()
     {
