@@ -159,11 +159,13 @@ public sealed class SandboxCatalogueTests : IDisposable
         picker.OpenTab(ObjectsTab);
         world.WaitForRewardedAd();
         picker.TapTile(ObjectsTab, 1);
+        var tile = picker.Tile(ObjectsTab, 1);
         world.Host.LoadScene("Menu", () => { });
         Assert.False(picker.Ui.Picker.IsAlive());
 
         world.WatchAd();
 
+        Assert.True(tile.LockBackground!.ActiveSelf, "the gone tile was redrawn");
         Assert.True(Prefs.HasKey("SansboxObject 1"));
         Assert.Equal(["AD_object_1"], world.Events());
     }

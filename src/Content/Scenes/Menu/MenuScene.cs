@@ -128,7 +128,7 @@ public static class MenuScene
     public static readonly Template FlyingCoin = new("Flying Coin", () =>
         UINode.Of(new GameObject("Flying Coin")).Place(new Vector2(0.5f, 0.5f), new Vector2(64f, 64f)).Image(ArtKit.Coin).PassThrough().GameObject);
 
-    internal static GameObject BuildNoAdNotice(UINode canvas)
+    public static GameObject BuildNoAdNotice(UINode canvas)
     {
         var target = canvas.Child("No Ad Target").Place(new Vector2(0.5f, 0.45f), new Vector2(10f, 10f));
         var panel = canvas.Child("No Ad Notice").Place(new Vector2(0.5f, 0f), new Vector2(1000f, 120f), new Vector2(0f, -160f)).Image(ArtKit.Panel, ImageType.Sliced).PassThrough();
