@@ -59,7 +59,7 @@ public abstract class TestMapFixture : IDisposable
         PlayerMobileInputAdapter.Instance = null;
         EquipAndDropButtons.Instance = null;
         CameraAttacher.Instance = null;
-        Sandbox.Vehicle.Car.OnCarInteraction = null;
+        global::Sandbox.Vehicle.Car.OnCarInteraction = null;
         GC.SuppressFinalize(this);
     }
 }

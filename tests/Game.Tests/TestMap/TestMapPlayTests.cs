@@ -49,7 +49,7 @@ public sealed class TestMapPlayTests : TestMapFixture
         Assert.InRange(MainBody.Position.X, -0.2f, 0.2f);
         Hold(Key.D, 1f);
         Assert.True(MainBody.Position.X > 3f, "the new character answers the keys");
-        var cameraPoint = Hero.GetComponent<Sandbox.Player.PlayerInteractionController>()!.cameraTarget!.Transform;
+        var cameraPoint = Hero.GetComponent<global::Sandbox.Player.PlayerInteractionController>()!.cameraTarget!.Transform;
         Assert.Same(cameraPoint, CameraAttacher.Instance!.cvcCamera!.Follow);
     }
 

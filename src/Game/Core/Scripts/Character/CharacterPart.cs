@@ -12,7 +12,7 @@ namespace Sandbox.Character;
 /// at the contact points; a part whose joint breaks falls off, kills the character and bleeds
 /// from its bleed points.
 /// </summary>
-public class CharacterPart : Behaviour
+public partial class CharacterPart : Behaviour
 {
     public const string VehicleTag = "Vehicle";
     public const string TrapTag = "Trap";
