@@ -1,6 +1,5 @@
 using Content.Art.Characters;
 using Content.Art.Icons;
-using Content.Characters;
 using Content.Props;
 using Engine.Scenes;
 using Sandbox.SandboxProduct;
@@ -46,7 +45,7 @@ public static class SandboxCatalogue
             priceType = entry.PriceType,
             spawnObjectType = EnSpawnObjectType.CHARACTER,
             analitycsKey = "AD_Sandbox_" + CharacterLooks.Players[entry.Skin].Name,
-            prefab = Human,
+            prefab = SandboxCharacters.Human(entry.Skin),
             itemIndex = entry.Skin,
         }).ToList();
         for (int i = 0; i < Enemies.Length; i++)
@@ -76,6 +75,5 @@ public static class SandboxCatalogue
         prefab = template,
     }).ToList();
 
-    private static readonly Template Human = HumanCharacter.Player(0);
-    private static readonly Template Zombie = ZombieCharacter.Zombie(0);
+    private static readonly Template Zombie = SandboxCharacters.Human(0, zombie: true);
 }

@@ -27,8 +27,11 @@ public static class AmusementParkMap
         MapKit.Block("Carousel", new Vector2(-24f, 0.4f), new Vector2(10f, 0.8f), Color.FromHex("#f6c343"), Color.FromHex("#ff6f91"));
         MapKit.Scenery("Carousel Roof", Carousel(), new Vector2(-24f, 0.8f), "Background", 10);
         MapKit.Block("Coaster Ramp", new Vector2(22f, 2.4f), new Vector2(12f, 0.6f), stone, paint, angle: 22f);
+        // Its top at 5, level with the ladder's hatch at its right end.
         MapKit.Block("Coaster Platform", new Vector2(33f, 4.6f), new Vector2(10f, 0.8f), stone, paint);
         MapKit.Block("Platform Post", new Vector2(33f, 2.1f), new Vector2(1f, 4.2f), Color.FromHex("#8d9aa8"), Color.FromHex("#8d9aa8"));
+        LevelProps.Ladder(new Vector2(39.2f, 0f), 5);
+        LevelProps.Saw(new Vector2(50f, 1.6f), 240f);
         MapKit.Bouncer("Bouncy Castle", new Vector2(-44f, 0.7f), new Vector2(9f, 1.4f), Color.FromHex("#ffb3d1"), Color.FromHex("#ffe14d"));
         MapKit.Block("Ticket Booth", new Vector2(-2f, 1.5f), new Vector2(3f, 3f), Color.FromHex("#e8453c"), Color.FromHex("#ffffff"));
         for (int i = 0; i < 4; i++) MapKit.Scenery("Balloons " + i, Balloons(i), new Vector2(-55f + i * 30f, 0f), "Background", 5);

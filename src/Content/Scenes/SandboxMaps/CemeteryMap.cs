@@ -30,8 +30,12 @@ public static class CemeteryMap
             MapKit.Block("Headstone " + i, new Vector2(x, height / 2f), new Vector2(0.9f, height), granite, Color.FromHex("#a4a9b3"));
             MapKit.Scenery("Grave " + i, Mound(), new Vector2(x + 1.6f, 0f), "Background", 5);
         }
-        MapKit.Block("Crypt", new Vector2(22f, 2f), new Vector2(9f, 4f), Color.FromHex("#6d6875"), Color.FromHex("#5a5562"));
-        MapKit.Block("Crypt Roof", new Vector2(22f, 4.4f), new Vector2(10.5f, 0.8f), Color.FromHex("#4a4553"), Color.FromHex("#5f5a68"));
+        MapKit.Block("Crypt", new Vector2(22f, 2.1f), new Vector2(9f, 4.2f), Color.FromHex("#6d6875"), Color.FromHex("#5a5562"));
+        // The roof's top at 5, level with the ladder's hatch at its right end.
+        MapKit.Block("Crypt Roof", new Vector2(22f, 4.6f), new Vector2(10.5f, 0.8f), Color.FromHex("#4a4553"), Color.FromHex("#5f5a68"));
+        LevelProps.Ladder(new Vector2(28.45f, 0f), 5);
+        LevelProps.Spikes(new Vector2(37f, 0f));
+        LevelProps.Saw(new Vector2(45f, 1.6f), -200f);
         MapKit.Block("Crypt Steps", new Vector2(15.8f, 0.6f), new Vector2(3f, 1.2f), granite, Color.FromHex("#a4a9b3"));
         MapKit.Scenery("Crypt Door", Door(), new Vector2(22f, 0f), "Default", 2);
         MapKit.Scenery("Fence", Fence(), new Vector2(40f, 0f), "Background", 5);

@@ -32,9 +32,15 @@ public static class CircusMap
         MapKit.Bouncer("Trampoline", new Vector2(10f, 0.5f), new Vector2(5f, 1f), Color.FromHex("#2b2b33"), Color.FromHex("#4fc3f7"));
         foreach (float x in new[] { -38f, 34f })
         {
-            MapKit.Block("Trapeze Platform " + x, new Vector2(x, 8f), new Vector2(4f, 0.5f), Color.FromHex("#c9ced6"), gold);
-            MapKit.Block("Trapeze Pole " + x, new Vector2(x, 3.9f), new Vector2(0.4f, 7.8f), Color.FromHex("#c9ced6"), Color.FromHex("#c9ced6"));
+            // Tops at 8, level with the ladder hatch at the platform's right end.
+            MapKit.Block("Trapeze Platform " + x, new Vector2(x, 7.8f), new Vector2(4f, 0.4f), Color.FromHex("#c9ced6"), gold);
+            MapKit.Block("Trapeze Pole " + x, new Vector2(x, 3.8f), new Vector2(0.4f, 7.6f), Color.FromHex("#c9ced6"), Color.FromHex("#c9ced6"));
+            LevelProps.Ladder(new Vector2(x + 3.2f, 0f), 8);
         }
+        // The knife-thrower's wheel, a bed of nails and the clowns' car.
+        LevelProps.Saw(new Vector2(22f, 3f), 150f);
+        LevelProps.Spikes(new Vector2(46f, 0f));
+        CarTemplate.Car.Instantiate(new Vector3(-52f, CarTemplate.ChassisHeight, 0f), 0f);
         MapKit.Scenery("Trapeze", Trapeze(), new Vector2(-2f, 12f), "Background", 10);
         MapKit.Scenery("Ring Edge", RingEdge(), new Vector2(0f, 0f), "Default", 1);
     }

@@ -31,6 +31,9 @@ public static class NeonCityMap
             MapKit.Block("Building " + i, new Vector2(centres[i], heights[i] / 2f), new Vector2(7f, heights[i]), Color.FromHex("#1b1b2b"), Glow[i]);
             MapKit.Scenery("Sign " + i, Sign(i), new Vector2(centres[i], heights[i] + 0.3f), "Background", 10);
         }
+        // The tallest rooftop is reached by a ladder at its right side; the street has a car.
+        LevelProps.Ladder(new Vector2(40.7f, 0f), 7);
+        CarTemplate.Car.Instantiate(new Vector3(-14f, CarTemplate.ChassisHeight, 0f), 0f);
         for (int i = 0; i < 14; i++) MapKit.Scenery("Road Mark " + i, RoadMark(), new Vector2(-30f + i * 4.5f, -0.05f), "Default", 1);
         MapKit.Block("Bus Shelter Roof", new Vector2(0f, 3.2f), new Vector2(5f, 0.3f), Color.FromHex("#9adcff"), Color.FromHex("#2ef2ff"));
         MapKit.Block("Bus Shelter Post", new Vector2(-2.3f, 1.5f), new Vector2(0.3f, 3f), Color.FromHex("#55556a"), Color.FromHex("#55556a"));

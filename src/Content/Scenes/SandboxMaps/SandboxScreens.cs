@@ -26,9 +26,10 @@ public static class SandboxScreens
         GameObject Selector, Button ClosePicker, Button OpenMenu, Button OpenPicker, Button PauseButton, PauseGame Pause,
         Button Continue, Button Exit, GameObject NoAdPanel);
 
-    public static Objects Build(ProductManager productManager)
+    /// <param name="root">The UI object to build into (the map's free-mode root); a canvas of its own when not given.</param>
+    public static Objects Build(ProductManager productManager, UINode? root = null)
     {
-        var canvas = UINode.Canvas("Sandbox UI", sortingOrder: 10);
+        var canvas = root ?? UINode.Canvas("Sandbox UI", sortingOrder: 10);
         var picker = BuildPicker(canvas, productManager, out var tabs, out var tabButtons, out var selector, out var close, out var menu);
         var play = BuildPlayScreen(canvas, out var openPicker, out var pauseButton, out var pause);
         var inGameMenu = BuildMenu(canvas, out var continueButton, out var exit);
