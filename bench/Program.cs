@@ -8,13 +8,13 @@ switch (which)
         PhysicsBenchmark.Run(Console.Out);
         return 0;
     case "render":
-        return RenderBenchmark.Run(Console.Out);
+        return RenderBenchmark.Run(Console.Out, sandboxMap: args.Length > 1 && args[1] == "sandbox");
     case "boot":
         return BootBenchmark.Run(Console.Out);
     case "characters":
         CharacterBenchmark.Run(Console.Out, new[] { CharacterBenchmark.Standing, CharacterBenchmark.PlayerControlled, CharacterBenchmark.Limp });
         return 0;
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters | render | boot");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters | render [sandbox] | boot");
         return 1;
 }

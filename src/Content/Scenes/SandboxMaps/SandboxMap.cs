@@ -5,6 +5,7 @@ using Content.Setup;
 using Content.Shop;
 using Engine;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.UI;
 using Sandbox.Game;
 using Sandbox.SandboxProduct;
@@ -36,8 +37,7 @@ public static class SandboxMap
         panAndZoom.boundMinY = -2f;
         panAndZoom.boundMaxY = 28f;
         var camera = panAndZoom.GameObject.GetComponent<EngineCamera>()!;
-        camera.BackgroundColor = theme.SkyBottom;
-        BuildSky(theme, camera);
+        BuildFarScenery(theme, camera);
         BuildGround(theme);
         theme.BuildSet();
         foreach (var (template, position) in theme.Props) template.Instantiate(new Vector3(position, 0f), 0f);
@@ -66,19 +66,39 @@ public static class SandboxMap
         Last = new Built(theme, camera, spawner, screens, modes, freeMode);
     }
 
-    /// <summary>The sky rides with the camera, so it fills the view at every zoom; the far scenery drifts at 85 % of the camera's pace.</summary>
-    private static void BuildSky(SandboxMapTheme theme, EngineCamera camera)
+    /// <summary>
+    /// The far scenery stands on the ground line and drifts at 85 % of the camera's pace; its
+    /// picture carries the sky behind it, fading into the camera's plain sky colour at its top, so
+    /// the window is filled once rather than under a full-screen sky as well (a software renderer
+    /// pays for every layer it fills).
+    /// </summary>
+    private static void BuildFarScenery(SandboxMapTheme theme, EngineCamera camera)
     {
-        var sky = new Painter(4, 128).FillRect(0, 0, 4, 128, Brush.Linear(new(0, 0), new(0, 128), theme.SkyTop, theme.SkyBottom)).ToSprite(theme.SceneKey + " Sky", 1f);
-        var skyObject = MapKit.Scenery("Sky", sky, Vector2.Zero, order: -100);
-        skyObject.Transform.SetParent(camera.Transform, worldPositionStays: false);
-        skyObject.Transform.LocalPosition = new Vector3(0f, 0f, 10f);
-        skyObject.Transform.LocalScale = new Vector3(100f, 0.5f, 1f);
-        // Far off, so drawn small; it stands on the ground line.
-        var far = MapKit.Scenery("Far Scenery", theme.FarScenery(), new Vector2(0f, -0.2f), order: -50, scale: 0.6f);
+        camera.BackgroundColor = theme.SkyTop;
+        var far = MapKit.Scenery("Far Scenery", SkyBehind(theme), new Vector2(0f, -0.2f), order: -50, scale: FarScale);
         var parallax = far.AddComponent<ParallaxBehaviour>();
         parallax.parallaxStrength = 0.85f;
         parallax.disableVerticalParallax = true;
+    }
+
+    /// <summary>Far off, so drawn small.</summary>
+    private const float FarScale = 0.6f;
+
+    private static Sprite SkyBehind(SandboxMapTheme theme)
+    {
+        var scenery = theme.FarScenery();
+        var picture = scenery.Texture;
+        var sky = new Image(picture.Width, picture.Height);
+        for (int y = 0; y < picture.Height; y++)
+        {
+            var skyColour = Color.Lerp(theme.SkyTop, theme.SkyBottom, y / (float)(picture.Height - 1));
+            for (int x = 0; x < picture.Width; x++)
+            {
+                var front = picture.GetPixel(x, y);
+                sky.SetPixel(x, y, Color.Lerp(skyColour, front with { A = 1f }, front.A) with { A = 1f });
+            }
+        }
+        return new Sprite(scenery.Name + " With Sky", sky, scenery.PixelsPerUnit, scenery.Pivot);
     }
 
     private static void BuildGround(SandboxMapTheme theme)
