@@ -15,7 +15,7 @@ public static class SceneCatalog
     public static string StartScene => BootScene.SceneName;
 
     /// <summary>The developer scenes, reachable by name on the command line and from the menu's developer row (with the sandbox maps until the menu lists them).</summary>
-    public static readonly string[] DeveloperScenes = [TestMapScene.SceneName, Content.Scenes.DevSandbox.DevSandboxScene.SceneName, AnimationSample.SceneName, PresentationSample.SceneName, .. SandboxMaps.SceneKeys];
+    public static readonly string[] DeveloperScenes = [TestMapScene.SceneName, Content.Scenes.DevSandbox.DevSandboxScene.SceneName, Scenes.WeaponsRange.WeaponsRangeScene.SceneName, AnimationSample.SceneName, PresentationSample.SceneName, .. SandboxMaps.SceneKeys];
 
     public static void RegisterAll(SceneManager scenes)
     {
@@ -23,6 +23,7 @@ public static class SceneCatalog
         MenuScene.DeveloperScenes = DeveloperScenes;
         MenuScene.Register(scenes);
         TestMapScene.Register(scenes);
+        Scenes.WeaponsRange.WeaponsRangeScene.Register(scenes);
         scenes.Register(PresentationSample.SceneName, PresentationSample.Build);
         AnimationSample.Register(scenes);
         Content.Scenes.DevSandbox.DevSandboxScene.Register(scenes);
