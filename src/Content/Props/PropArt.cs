@@ -22,15 +22,6 @@ public static class PropArt
         return p.ToSprite("Crate");
     });
 
-    public static Sprite Barrel => Cached("Barrel", () =>
-    {
-        var p = new Painter(90, 120);
-        var body = Shape.RoundedRect(4, 3, 82, 114, 16);
-        p.Fill(body, Brush.Linear(new(4, 0), new(86, 0), (0f, Color.FromHex("#1f6fb2")), (0.4f, Color.FromHex("#4fa3e0")), (1f, Color.FromHex("#17507f"))))
-            .Stroke(body, 6, Outline).FillRect(4, 30, 82, 8, Color.FromHex("#8d9aa8")).FillRect(4, 82, 82, 8, Color.FromHex("#8d9aa8"));
-        return p.ToSprite("Barrel");
-    });
-
     public static Sprite Ball => Cached("Ball", () =>
     {
         var p = new Painter(100, 100);

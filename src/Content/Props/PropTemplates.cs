@@ -1,4 +1,3 @@
-using Content.Art.Icons;
 using Engine;
 using Engine.Physics;
 using Engine.Rendering;
@@ -19,7 +18,6 @@ public static class PropTemplates
     private static readonly Prop[] Props =
     [
         new("Crate", () => PropArt.Crate, Outline.Box, new(1.2f, 1.2f), 20f, 0.6f, 0f),
-        new("Barrel", () => PropArt.Barrel, Outline.Box, new(0.9f, 1.2f), 30f, 0.5f, 0f),
         new("Ball", () => PropArt.Ball, Outline.Circle, new(0.92f, 0.92f), 1.5f, 0.4f, 0.75f),
         new("Plank", () => PropArt.Plank, Outline.Box, new(3f, 0.3f), 8f, 0.7f, 0f),
         new("Tyre", () => PropArt.Tyre, Outline.Circle, new(1.04f, 1.04f), 12f, 0.9f, 0.35f),
@@ -31,20 +29,12 @@ public static class PropTemplates
     public static readonly IReadOnlyList<Template> All = Props.Select(ToTemplate).ToArray();
 
     public static Template Crate => All[0];
-    public static Template Barrel => All[1];
-    public static Template Ball => All[2];
-    public static Template Plank => All[3];
-    public static Template Tyre => All[4];
-    public static Template Watermelon => All[5];
-    public static Template Cone => All[6];
-    public static Template Anvil => All[7];
-
-    /// <summary>The tile picture of prop <paramref name="index"/>: its own sprite.</summary>
-    public static Sprite IconOf(int index)
-    {
-        var prop = Props[index];
-        return ItemIcons.Of(prop.Name, () => [new IconLayer(prop.Art(), Vector2.Zero)]);
-    }
+    public static Template Ball => All[1];
+    public static Template Plank => All[2];
+    public static Template Tyre => All[3];
+    public static Template Watermelon => All[4];
+    public static Template Cone => All[5];
+    public static Template Anvil => All[6];
 
     private static Template ToTemplate(Prop prop) => new(prop.Name, () =>
     {

@@ -1,4 +1,5 @@
 using Content.Art;
+using Content.Phrases;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
@@ -63,18 +64,22 @@ public static class CatalogueTile
         cover.Child("Padlock").Place(new Vector2(0.5f, 0.5f), new Vector2(84f, 84f), pivot: new Vector2(0.5f, 0.5f)).Image(ArtKit.Lock).PassThrough();
         var enemy = root.Child("Enemy Badge").Place(new Vector2(1f, 1f), new Vector2(60f, 60f), new Vector2(-6f, -6f), new Vector2(1f, 1f)).Image(ShopArt.Enemy).PassThrough();
 
-        var money = Strip(root, "Coins", Color.FromHex("#ffe680"), Color.FromHex("#d9941a"), ArtKit.Coin, "0", out var price);
-        var ad = Strip(root, "Ad", Color.FromHex("#d9a6ff"), Color.FromHex("#8a45d6"), ShopArt.Ad, "Watch", out _);
-        var daily = Strip(root, "Daily", Color.FromHex("#ff9b8f"), Color.FromHex("#c8362c"), ShopArt.Daily, "Daily", out _);
+        var money = Strip(root, "Coins", Color.FromHex("#ffe680"), Color.FromHex("#d9941a"), ArtKit.Coin, out var price);
+        price.Value = "0";
+        var ad = Strip(root, "Ad", Color.FromHex("#d9a6ff"), Color.FromHex("#8a45d6"), ShopArt.Ad, out _, PhraseKeys.TileWatch);
+        var daily = Strip(root, "Daily", Color.FromHex("#ff9b8f"), Color.FromHex("#c8362c"), ShopArt.Daily, out _, PhraseKeys.TileDaily);
         var chosen = root.Child("Chosen").Stretch(-6f, -6f, -6f, -6f).Image(ShopArt.ChosenFrame, ImageType.Sliced).PassThrough();
         return new Parts(root, icon.Get<UIImage>(), price, chosen.Get<UIImage>(), enemy.GameObject, money, cover.GameObject, ad, daily);
     }
 
-    private static GameObject Strip(UINode tile, string name, Color top, Color bottom, Engine.Rendering.Sprite mark, string label, out Text text)
+    /// <param name="phraseKey">The strip's caption; none for the coin strip, whose caption is the price.</param>
+    private static GameObject Strip(UINode tile, string name, Color top, Color bottom, Engine.Rendering.Sprite mark, out Text text, string? phraseKey = null)
     {
         var strip = tile.Child(name).Place(new Vector2(0.5f, 0f), new Vector2(184f, 54f), new Vector2(0f, 6f), new Vector2(0.5f, 0f)).Image(ShopArt.Strip(name, top, bottom), ImageType.Sliced).PassThrough();
         strip.Child("Mark").Place(new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(8f, 0f), new Vector2(0f, 0.5f)).Image(mark).PassThrough();
-        var caption = strip.Child("Label").Stretch(56f, 0f, 8f, 0f).Label(label, 32f, ArtKit.Outline);
+        var caption = strip.Child("Label").Stretch(56f, 0f, 8f, 0f);
+        if (phraseKey is null) caption.Label("", 32f, ArtKit.Outline);
+        else caption.Phrase(phraseKey, 30f, ArtKit.Outline);
         text = caption.Get<Text>();
         return strip.GameObject;
     }

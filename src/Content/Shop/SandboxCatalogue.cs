@@ -1,6 +1,9 @@
 using Content.Art.Characters;
 using Content.Art.Icons;
 using Content.Props;
+using Content.Weapons;
+using Engine;
+using Engine.Rendering;
 using Engine.Scenes;
 using Sandbox.SandboxProduct;
 using static Sandbox.SandboxProduct.ProductViewData;
@@ -24,16 +27,31 @@ public static class SandboxCatalogue
         (EnPriceType.MONEY, 300),
     ];
 
-    private static readonly (EnPriceType Type, int Price)[] Objects =
+    private static readonly (EnPriceType Type, int Price)[] WeaponPrices =
     [
-        (EnPriceType.FREE, 0),    // crate
-        (EnPriceType.FREE, 0),    // barrel
-        (EnPriceType.FREE, 0),    // ball
-        (EnPriceType.MONEY, 50),  // plank
-        (EnPriceType.MONEY, 80),  // tyre
-        (EnPriceType.AD, 0),      // watermelon
-        (EnPriceType.DAILY, 0),   // cone
-        (EnPriceType.MONEY, 200), // anvil
+        (EnPriceType.FREE, 0),    // pistol
+        (EnPriceType.MONEY, 100), // revolver
+        (EnPriceType.AD, 0),      // submachine gun
+        (EnPriceType.MONEY, 300), // assault rifle
+        (EnPriceType.MONEY, 200), // shotgun
+        (EnPriceType.DAILY, 0),   // sniper rifle
+        (EnPriceType.AD, 0),      // machine gun
+        (EnPriceType.MONEY, 500), // rocket launcher
+    ];
+
+    /// <summary>The objects tab: its template, its picture and how it is obtained.</summary>
+    private static readonly (Template Template, Func<Sprite> Picture, EnPriceType Type, int Price)[] ObjectList =
+    [
+        (PropTemplates.Crate, () => PropArt.Crate, EnPriceType.FREE, 0),
+        (PropTemplates.Ball, () => PropArt.Ball, EnPriceType.FREE, 0),
+        (PropTemplates.Plank, () => PropArt.Plank, EnPriceType.FREE, 0),
+        (PropTemplates.Tyre, () => PropArt.Tyre, EnPriceType.MONEY, 80),
+        (ExplosiveTemplates.Barrel, () => WeaponArt.Barrel, EnPriceType.MONEY, 150),
+        (ExplosiveTemplates.LandMine, () => WeaponArt.LandMine, EnPriceType.AD, 0),
+        (ExplosiveTemplates.Grenade, () => WeaponArt.Grenade, EnPriceType.MONEY, 120),
+        (PropTemplates.Watermelon, () => PropArt.Watermelon, EnPriceType.AD, 0),
+        (PropTemplates.Cone, () => PropArt.Cone, EnPriceType.DAILY, 0),
+        (PropTemplates.Anvil, () => PropArt.Anvil, EnPriceType.MONEY, 200),
     ];
 
     public static List<ProductViewData> Characters()
@@ -63,16 +81,24 @@ public static class SandboxCatalogue
         return list;
     }
 
-    public static List<ProductViewData> Weapons() => new();
-
-    public static List<ProductViewData> InteractiveObjects() => PropTemplates.All.Select((template, i) => new ProductViewData
+    public static List<ProductViewData> Weapons() => WeaponCatalog.All.Select((spec, i) => new ProductViewData
     {
-        icon = PropTemplates.IconOf(i),
-        price = Objects[i].Price,
-        priceType = Objects[i].Type,
+        icon = ItemIcons.Of(spec.Name, () => [new IconLayer(spec.Drawing.Sprite, Vector2.Zero)]),
+        price = WeaponPrices[i].Price,
+        priceType = WeaponPrices[i].Type,
+        spawnObjectType = EnSpawnObjectType.WEAPON,
+        analitycsKey = "AD_Sandbox_" + spec.Name.Replace(' ', '_'),
+        prefab = WeaponTemplates.Of(spec),
+    }).ToList();
+
+    public static List<ProductViewData> InteractiveObjects() => ObjectList.Select(item => new ProductViewData
+    {
+        icon = ItemIcons.Of(item.Template.Name, () => [new IconLayer(item.Picture(), Vector2.Zero)]),
+        price = item.Price,
+        priceType = item.Type,
         spawnObjectType = EnSpawnObjectType.INTERACTIVE_OBJECT,
-        analitycsKey = "AD_Sandbox_" + template.Name,
-        prefab = template,
+        analitycsKey = "AD_Sandbox_" + item.Template.Name.Replace(' ', '_'),
+        prefab = item.Template,
     }).ToList();
 
     private static readonly Template Zombie = SandboxCharacters.Human(0, zombie: true);

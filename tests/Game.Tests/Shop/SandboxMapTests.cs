@@ -77,20 +77,23 @@ public sealed class SandboxMapTests : IDisposable
         Assert.Equal(skins.Count + 4, characters.Count);
         Assert.Equal(CharacterLooks.Players.Count, skins.Count);
 
+        var weapons = SandboxCatalogue.Weapons();
         var objects = SandboxCatalogue.InteractiveObjects();
-        Assert.Equal(8, objects.Count);
-        foreach (var list in new[] { characters, objects, characters.Concat(objects).ToList() })
-            Assert.True(list.Select(p => p.priceType).Distinct().Count() >= 3);
-        Assert.Equal(4, characters.Concat(objects).Select(p => p.priceType).Distinct().Count());
+        Assert.Equal(8, weapons.Count);
+        Assert.All(weapons, w => Assert.Equal(EnSpawnObjectType.WEAPON, w.spawnObjectType));
+        Assert.True(objects.Count >= 8);
+        var all = characters.Concat(weapons).Concat(objects).ToList();
+        foreach (var list in new[] { characters, weapons, objects })
+            Assert.Equal(4, list.Select(p => p.priceType).Distinct().Count());
         Assert.Equal(4, skins.Select(s => s.priceType).Distinct().Count());
-        Assert.All(characters.Concat(objects), p => Assert.NotNull(p.prefab));
-        Assert.All(characters.Concat(objects).Where(p => p.priceType == EnPriceType.AD), p => Assert.False(string.IsNullOrEmpty(p.analitycsKey)));
+        Assert.All(all, p => Assert.NotNull(p.prefab));
+        Assert.Equal(all.Count(p => p.priceType == EnPriceType.AD), all.Where(p => p.priceType == EnPriceType.AD).Select(p => p.analitycsKey).Where(k => k.Length > 0).Distinct().Count());
     }
 
     [Fact]
     public void Every_tile_picture_shows_its_item()
     {
-        var icons = SandboxCatalogue.Characters().Concat(SandboxCatalogue.InteractiveObjects()).Select(p => p.icon!).Concat(SkinCatalog.Build().Select(s => s.icon!));
+        var icons = SandboxCatalogue.Characters().Concat(SandboxCatalogue.Weapons()).Concat(SandboxCatalogue.InteractiveObjects()).Select(p => p.icon!).Concat(SkinCatalog.Build().Select(s => s.icon!));
         foreach (var icon in icons)
         {
             var image = icon.Texture;

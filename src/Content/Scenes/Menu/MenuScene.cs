@@ -55,7 +55,7 @@ public static class MenuScene
 
         var developerButtons = BuildDeveloperRow(main);
         var skins = SkinsScreenBuilder.Build(canvas, BannerSpace);
-        var skinsButton = KitButton(main.Child("Skins").Place(new Vector2(0.5f, 0.58f), new Vector2(360f, 140f), new Vector2(-600f, 0f), new Vector2(0.5f, 0.5f)), "Skins", 52f).Get<Button>();
+        var skinsButton = PhraseButton(main.Child("Skins").Place(new Vector2(0.5f, 0.58f), new Vector2(360f, 140f), new Vector2(-600f, 0f), new Vector2(0.5f, 0.5f)), PhraseKeys.Skins, 52f).Get<Button>();
         skinsButton.OnClick.AddListener(() => ScreenManager.Instance?.ShowScreen(ScreenType.MAIN, ScreenType.SKINS));
         yield return 0.5f;
 
@@ -91,7 +91,7 @@ public static class MenuScene
     }
 
     /// <summary>A green kit button whose label is the phrase for <paramref name="key"/>, filled with <paramref name="arguments"/>.</summary>
-    private static UINode PhraseButton(UINode node, string key, float fontSize, params object[] arguments)
+    internal static UINode PhraseButton(UINode node, string key, float fontSize, params object[] arguments)
     {
         node.Image(ArtKit.Button, ImageType.Sliced).Button();
         node.Child("Label").Stretch(16f, 0f, 16f, 0f).Label("", fontSize).With<LocalizedText>(text =>

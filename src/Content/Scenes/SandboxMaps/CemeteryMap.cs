@@ -1,5 +1,6 @@
 using Content.Art;
 using Content.Props;
+using Content.Weapons;
 using Engine;
 using Engine.Rendering;
 
@@ -18,7 +19,7 @@ public static class CemeteryMap
         GroundTop: Color.FromHex("#4f6b3a"),
         FarScenery: PaintFar,
         BuildSet: BuildSet,
-        Props: [(PropTemplates.Barrel, new(-8f, 1f)), (PropTemplates.Plank, new(4f, 1f)), (PropTemplates.Crate, new(12f, 1f))]);
+        Props: [(ExplosiveTemplates.Barrel, new(-8f, 1f)), (PropTemplates.Plank, new(4f, 1f)), (PropTemplates.Crate, new(12f, 1f))]);
 
     private static void BuildSet()
     {

@@ -1,5 +1,6 @@
 using Content.Art;
 using Content.Props;
+using Content.Weapons;
 using Engine;
 using Engine.Rendering;
 
@@ -20,7 +21,7 @@ public static class NeonCityMap
         GroundTop: Color.FromHex("#44444f"),
         FarScenery: PaintFar,
         BuildSet: BuildSet,
-        Props: [(PropTemplates.Tyre, new(-6f, 1f)), (PropTemplates.Cone, new(2f, 1f)), (PropTemplates.Cone, new(4f, 1f)), (PropTemplates.Barrel, new(10f, 1f))]);
+        Props: [(PropTemplates.Tyre, new(-6f, 1f)), (PropTemplates.Cone, new(2f, 1f)), (PropTemplates.Cone, new(4f, 1f)), (ExplosiveTemplates.Barrel, new(10f, 1f))]);
 
     private static void BuildSet()
     {

@@ -1,4 +1,5 @@
 using Content.Art;
+using Content.Phrases;
 using Content.Scenes.DevSandbox;
 using Content.Scenes.Menu;
 using Content.Setup;
@@ -52,7 +53,9 @@ public static class SandboxMap
         // The picker takes the free-mode hint's place; control mode gets a way back to free mode.
         hud.SandboxUI.Transform.Find("Hint")?.GameObject.SetActive(false);
         var screens = SandboxScreens.Build(products, UINode.Of(hud.SandboxUI));
-        var freeMode = MenuScene.KitButton(UINode.Of(hud.ControlUI).Child("Free Mode").Place(new Vector2(1f, 1f), new Vector2(300f, 100f), new Vector2(-40f, -120f), new Vector2(1f, 1f)), "Free mode", 40f).Get<Button>();
+        var freeMode = MenuScene.PhraseButton(UINode.Of(hud.ControlUI).Child("Free Mode").Place(new Vector2(1f, 1f), new Vector2(340f, 100f), new Vector2(-40f, -120f), new Vector2(1f, 1f)), PhraseKeys.FreeMode, 36f).Get<Button>();
+
+        BuildWeaponControls(hud.ControlUI);
 
         var modes = new GameObject("Game Modes").AddComponent<GameModeController>();
         modes.sandboxUI = hud.SandboxUI;
@@ -99,6 +102,15 @@ public static class SandboxMap
             }
         }
         return new Sprite(scenery.Name + " With Sky", sky, scenery.PixelsPerUnit, scenery.Pivot);
+    }
+
+    /// <summary>What a held weapon needs in control mode: aiming with the mouse (right button held) and the drop button.</summary>
+    private static void BuildWeaponControls(GameObject controlUI)
+    {
+        var hud = controlUI.Transform.Parent!.GameObject;
+        hud.AddComponent<MouseAim>().aimJoystick = controlUI.Transform.Find("Aim Stick")?.GameObject.GetComponent<Joystick>();
+        var drop = MenuScene.PhraseButton(UINode.Of(controlUI).Child("Drop").Place(new Vector2(1f, 0f), new Vector2(240f, 110f), new Vector2(-780f, 330f)), PhraseKeys.Drop, 40f).Get<Button>();
+        if (hud.GetComponent<EquipAndDropButtons>() is { } buttons) buttons.dropItemButton = drop;
     }
 
     private static void BuildGround(SandboxMapTheme theme)

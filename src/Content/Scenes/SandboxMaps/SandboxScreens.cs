@@ -1,4 +1,5 @@
 using Content.Art;
+using Content.Phrases;
 using Content.Scenes.Menu;
 using Content.Shop;
 using Engine;
@@ -20,6 +21,7 @@ public static class SandboxScreens
     private const float BannerSpace = 100f;
     private const float PickerWidth = 700f;
     private static readonly string[] TabNames = ["Characters", "Weapons", "Objects"];
+    private static readonly string[] TabPhrases = [PhraseKeys.TabCharacters, PhraseKeys.TabWeapons, PhraseKeys.TabObjects];
 
     public sealed record Objects(
         GameObject Root, ScreenManager Screens, SelectProductScreen Picker, SandboxProductCreator[] Tabs, Button[] TabButtons,
@@ -72,7 +74,7 @@ public static class SandboxScreens
         for (int i = 0; i < TabNames.Length; i++)
         {
             float x = (i - 1) * (PickerWidth - 40f) / 3f;
-            var tab = MenuScene.KitButton(row.Child(TabNames[i] + " Tab").Place(new Vector2(0.5f, 0.5f), new Vector2(200f, 96f), new Vector2(x, 6f), new Vector2(0.5f, 0.5f)), TabNames[i], 32f);
+            var tab = MenuScene.PhraseButton(row.Child(TabNames[i] + " Tab").Place(new Vector2(0.5f, 0.5f), new Vector2(200f, 96f), new Vector2(x, 6f), new Vector2(0.5f, 0.5f)), TabPhrases[i], 32f);
             tabButtons[i] = tab.Get<Button>();
         }
         // The marker is placed with the same anchors as the tabs, so moving it to a tab's x puts it under that tab.
@@ -84,10 +86,10 @@ public static class SandboxScreens
         for (int i = 0; i < TabNames.Length; i++) tabs[i] = BuildTab(panel, TabNames[i]);
 
         var bottom = panel.Child("Buttons").Place(new Vector2(0.5f, 0f), new Vector2(PickerWidth - 40f, 100f), new Vector2(0f, 20f), new Vector2(0.5f, 0f));
-        close = SmallButton(bottom, "Close", "Hide", 0);
-        menu = SmallButton(bottom, "Menu", "Menu", 1);
-        var deleteObjects = SmallButton(bottom, "Delete Objects", "Clear items", 2);
-        var deleteCharacters = SmallButton(bottom, "Delete Characters", "Clear people", 3);
+        close = SmallButton(bottom, "Close", PhraseKeys.PickerHide, 0);
+        menu = SmallButton(bottom, "Menu", PhraseKeys.PickerMenu, 1);
+        var deleteObjects = SmallButton(bottom, "Delete Objects", PhraseKeys.ClearItems, 2);
+        var deleteCharacters = SmallButton(bottom, "Delete Characters", PhraseKeys.ClearPeople, 3);
 
         var screen = panel.Get<SelectProductScreen>();
         screen.charactersButton = tabButtons[0];
@@ -125,17 +127,17 @@ public static class SandboxScreens
         return creator;
     }
 
-    private static Button SmallButton(UINode row, string name, string label, int slot)
+    private static Button SmallButton(UINode row, string name, string phraseKey, int slot)
     {
         float width = (PickerWidth - 40f - 3 * 12f) / 4f;
-        var node = MenuScene.KitButton(row.Child(name).Place(new Vector2(0f, 0.5f), new Vector2(width, 90f), new Vector2(slot * (width + 12f), 0f), new Vector2(0f, 0.5f)), label, 28f);
+        var node = MenuScene.PhraseButton(row.Child(name).Place(new Vector2(0f, 0.5f), new Vector2(width, 90f), new Vector2(slot * (width + 12f), 0f), new Vector2(0f, 0.5f)), phraseKey, 26f);
         return node.Get<Button>();
     }
 
     private static UINode BuildPlayScreen(UINode canvas, out Button openPicker, out Button pauseButton, out PauseGame pause)
     {
         var screen = canvas.Child("Play Screen").Stretch(0f, BannerSpace, 0f, 0f);
-        var open = MenuScene.KitButton(screen.Child("Open Picker").Place(new Vector2(1f, 1f), new Vector2(260f, 110f), new Vector2(-40f, -190f), new Vector2(1f, 1f)), "Items", 44f);
+        var open = MenuScene.PhraseButton(screen.Child("Open Picker").Place(new Vector2(1f, 1f), new Vector2(260f, 110f), new Vector2(-40f, -190f), new Vector2(1f, 1f)), PhraseKeys.OpenPicker, 44f);
         var pauseNode = screen.Child("Pause").Place(new Vector2(1f, 1f), new Vector2(110f, 110f), new Vector2(-320f, -190f), new Vector2(1f, 1f)).Image(ArtKit.Pause).Button();
         openPicker = open.Get<Button>();
         pauseButton = pauseNode.Get<Button>();
@@ -153,9 +155,9 @@ public static class SandboxScreens
     {
         var cover = canvas.Child("In-game Menu").Stretch().Image(Color.Black.WithAlpha(0.55f));
         var panel = cover.Child("Panel").Place(new Vector2(0.5f, 0.5f), new Vector2(760f, 520f), pivot: new Vector2(0.5f, 0.5f)).Image(ArtKit.Panel, ImageType.Sliced);
-        panel.Child("Title").Place(new Vector2(0.5f, 1f), new Vector2(700f, 120f), new Vector2(0f, -30f), new Vector2(0.5f, 1f)).Label("Menu", 72f, Color.FromHex("#ffe27a"));
-        continueButton = MenuScene.KitButton(panel.Child("Continue").Place(new Vector2(0.5f, 0.5f), new Vector2(520f, 110f), new Vector2(0f, -10f), new Vector2(0.5f, 0.5f)), "Continue", 48f).Get<Button>();
-        exit = MenuScene.KitButton(panel.Child("Exit").Place(new Vector2(0.5f, 0.5f), new Vector2(520f, 110f), new Vector2(0f, -150f), new Vector2(0.5f, 0.5f)), "Leave to the menu", 44f).Get<Button>();
+        panel.Child("Title").Place(new Vector2(0.5f, 1f), new Vector2(700f, 120f), new Vector2(0f, -30f), new Vector2(0.5f, 1f)).Phrase(PhraseKeys.MenuTitle, 72f, Color.FromHex("#ffe27a"));
+        continueButton = MenuScene.PhraseButton(panel.Child("Continue").Place(new Vector2(0.5f, 0.5f), new Vector2(520f, 110f), new Vector2(0f, -10f), new Vector2(0.5f, 0.5f)), PhraseKeys.Continue, 48f).Get<Button>();
+        exit = MenuScene.PhraseButton(panel.Child("Exit").Place(new Vector2(0.5f, 0.5f), new Vector2(520f, 110f), new Vector2(0f, -150f), new Vector2(0.5f, 0.5f)), PhraseKeys.LeaveToMenu, 44f).Get<Button>();
         var menu = cover.Get<SandboxMenuScreen>();
         menu.continueButton = continueButton;
         menu.exitButton = exit;
