@@ -104,7 +104,7 @@ public static class MenuScene
 
     private static List<Button> BuildDeveloperRow(UINode main)
     {
-        var row = main.Child("Developer Row").Place(new Vector2(0.5f, 0.26f), new Vector2(1500f, 340f)).Image(ArtKit.Panel, ImageType.Sliced);
+        var row = main.Child("Developer Row").Place(new Vector2(0.5f, 0.22f), new Vector2(1500f, 340f)).Image(ArtKit.Panel, ImageType.Sliced);
         row.Child("Heading").Place(new Vector2(0.5f, 1f), new Vector2(1400f, 70f), new Vector2(0f, -10f)).Phrase(PhraseKeys.DeveloperScenes, 36f, Color.FromHex("#c9d4e6"));
         var buttons = new List<Button>();
         int count = DeveloperScenes.Count;

@@ -70,22 +70,32 @@ public static class SandboxMap
     }
 
     /// <summary>
-    /// The far scenery stands on the ground line and drifts at 85 % of the camera's pace; its
-    /// picture carries the sky behind it, fading into the camera's plain sky colour at its top, so
-    /// the window is filled once rather than under a full-screen sky as well (a software renderer
-    /// pays for every layer it fills).
+    /// The far scenery stands on the ground line, small since it is far, in three copies side by
+    /// side (the middle one mirrored) so that it spans the map at every zoom, and drifts at 85 % of
+    /// the camera's pace. Its picture carries the sky behind it, fading into the camera's plain sky
+    /// colour at its top, so the window is filled once rather than under a full-screen sky as well
+    /// (a software renderer pays for every layer it fills).
     /// </summary>
     private static void BuildFarScenery(SandboxMapTheme theme, EngineCamera camera)
     {
         camera.BackgroundColor = theme.SkyTop;
-        var far = MapKit.Scenery("Far Scenery", SkyBehind(theme), new Vector2(0f, -0.2f), order: -50, scale: FarScale);
+        var picture = SkyBehind(theme);
+        var far = new GameObject("Far Scenery");
+        far.Transform.Position = new Vector3(0f, -0.2f, 0f);
+        float width = picture.WorldSize.X * FarScale;
+        for (int i = -1; i <= 1; i++)
+        {
+            var copy = MapKit.Scenery("Far Scenery " + (i + 1), picture, new Vector2(i * width, -0.2f), order: -50, scale: FarScale);
+            copy.Transform.SetParent(far.Transform, worldPositionStays: true);
+            if (i == 0) copy.Transform.LocalScale = new Vector3(-FarScale, FarScale, 1f);
+        }
         var parallax = far.AddComponent<ParallaxBehaviour>();
         parallax.parallaxStrength = 0.85f;
         parallax.disableVerticalParallax = true;
     }
 
     /// <summary>Far off, so drawn small.</summary>
-    private const float FarScale = 0.6f;
+    private const float FarScale = 0.35f;
 
     private static Sprite SkyBehind(SandboxMapTheme theme)
     {
