@@ -1,6 +1,7 @@
 using Content.Samples;
 using Content.Samples.Animation;
 using Content.Scenes.Boot;
+using Content.Scenes.Campaign;
 using Content.Scenes.Menu;
 using Content.Scenes.SandboxMaps;
 using Content.Scenes.TestMap;
@@ -27,6 +28,7 @@ public static class SceneCatalog
         scenes.Register(PresentationSample.SceneName, PresentationSample.Build);
         AnimationSample.Register(scenes);
         Content.Scenes.DevSandbox.DevSandboxScene.Register(scenes);
+        CampaignLevels.Register(scenes);
         SandboxMaps.Register(scenes);
     }
 }
