@@ -67,7 +67,6 @@ public static class GamePhrases
             [PhraseKeys.Continue] = "Continue",
             [PhraseKeys.LeaveToMenu] = "Leave to the menu",
             [PhraseKeys.FreeMode] = "Free mode",
-            [PhraseKeys.Drop] = "Drop",
         }),
         new PhraseTable(Russian, new Dictionary<string, string>
         {
@@ -120,7 +119,6 @@ public static class GamePhrases
             [PhraseKeys.Continue] = "Продолжить",
             [PhraseKeys.LeaveToMenu] = "В главное меню",
             [PhraseKeys.FreeMode] = "Свободный режим",
-            [PhraseKeys.Drop] = "Бросить",
         }),
     ];
 

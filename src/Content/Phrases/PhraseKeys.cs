@@ -56,5 +56,4 @@ public static class PhraseKeys
     public const string Continue = "Sandbox.Continue";
     public const string LeaveToMenu = "Sandbox.LeaveToMenu";
     public const string FreeMode = "Sandbox.FreeMode";
-    public const string Drop = "Sandbox.Drop";
 }

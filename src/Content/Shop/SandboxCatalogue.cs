@@ -1,5 +1,6 @@
 using Content.Art.Characters;
 using Content.Art.Icons;
+using Content.Characters;
 using Content.Props;
 using Content.Weapons;
 using Engine;
@@ -101,5 +102,6 @@ public static class SandboxCatalogue
         prefab = item.Template,
     }).ToList();
 
-    private static readonly Template Zombie = SandboxCharacters.Human(0, zombie: true);
+    /// <summary>The zombie with its brain, which the aggressive control type switches on.</summary>
+    private static readonly Template Zombie = ZombieCharacter.Zombie(0);
 }

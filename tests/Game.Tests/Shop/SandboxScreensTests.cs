@@ -152,6 +152,7 @@ public sealed class SandboxScreensTests : IDisposable
 
         var enemy = world.Host.Runtime.Scenes.FindAll<CharacterBehaviour>(includeInactive: false).Single();
         Assert.Equal(CharacterControlType.AIAggresive, enemy.ControlType);
+        Assert.True(enemy.aIBrain!.Enabled, "the zombie's brain is on");
         var skin = enemy.GameObject.GetComponent<Skin>()!;
         Assert.Same(skin.enemiesLibraryAsset, skin.CurrentLibraryAsset);
         Assert.Same(skin.enemiesLibraryAsset, enemy.GameObject.GetComponentInChildren<SpriteLibrary>()!.Asset);

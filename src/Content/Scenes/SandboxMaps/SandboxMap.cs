@@ -55,8 +55,6 @@ public static class SandboxMap
         var screens = SandboxScreens.Build(products, UINode.Of(hud.SandboxUI));
         var freeMode = MenuScene.PhraseButton(UINode.Of(hud.ControlUI).Child("Free Mode").Place(new Vector2(1f, 1f), new Vector2(340f, 100f), new Vector2(-40f, -120f), new Vector2(1f, 1f)), PhraseKeys.FreeMode, 36f).Get<Button>();
 
-        BuildWeaponControls(hud.ControlUI);
-
         var modes = new GameObject("Game Modes").AddComponent<GameModeController>();
         modes.sandboxUI = hud.SandboxUI;
         modes.campagnUI = hud.ControlUI;
@@ -112,15 +110,6 @@ public static class SandboxMap
             }
         }
         return new Sprite(scenery.Name + " With Sky", sky, scenery.PixelsPerUnit, scenery.Pivot);
-    }
-
-    /// <summary>What a held weapon needs in control mode: aiming with the mouse (right button held) and the drop button.</summary>
-    private static void BuildWeaponControls(GameObject controlUI)
-    {
-        var hud = controlUI.Transform.Parent!.GameObject;
-        hud.AddComponent<MouseAim>().aimJoystick = controlUI.Transform.Find("Aim Stick")?.GameObject.GetComponent<Joystick>();
-        var drop = MenuScene.PhraseButton(UINode.Of(controlUI).Child("Drop").Place(new Vector2(1f, 0f), new Vector2(240f, 110f), new Vector2(-780f, 330f)), PhraseKeys.Drop, 40f).Get<Button>();
-        if (hud.GetComponent<EquipAndDropButtons>() is { } buttons) buttons.dropItemButton = drop;
     }
 
     private static void BuildGround(SandboxMapTheme theme)
