@@ -50,8 +50,10 @@ public static class SandboxMap
         var products = catalogue.AddComponent<ProductManager>();
 
         var hud = DevSandboxHud.Build();
-        // The picker takes the free-mode hint's place; control mode gets a way back to free mode.
-        hud.SandboxUI.Transform.Find("Hint")?.GameObject.SetActive(false);
+        // The picker takes the free-mode hints' place, and the developer keys of the older rig are
+        // not this map's; control mode keeps its hint and gets a way back to free mode.
+        HideHints(hud.SandboxUI, keep: 0);
+        HideHints(hud.ControlUI, keep: 1);
         var screens = SandboxScreens.Build(products, UINode.Of(hud.SandboxUI));
         var freeMode = MenuScene.PhraseButton(UINode.Of(hud.ControlUI).Child("Free Mode").Place(new Vector2(1f, 1f), new Vector2(340f, 100f), new Vector2(-40f, -120f), new Vector2(1f, 1f)), PhraseKeys.FreeMode, 36f).Get<Button>();
 
@@ -110,6 +112,16 @@ public static class SandboxMap
             }
         }
         return new Sprite(scenery.Name + " With Sky", sky, scenery.PixelsPerUnit, scenery.Pivot);
+    }
+
+    /// <summary>Hides the hint banners of a HUD root after the first <paramref name="keep"/>.</summary>
+    private static void HideHints(GameObject root, int keep)
+    {
+        int seen = 0;
+        foreach (var child in root.Transform.Children)
+        {
+            if (child.GameObject.Name == "Hint" && seen++ >= keep) child.GameObject.SetActive(false);
+        }
     }
 
     private static void BuildGround(SandboxMapTheme theme)
