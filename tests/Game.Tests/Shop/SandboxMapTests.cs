@@ -1,6 +1,8 @@
 using Content.Art.Characters;
 using Content.Scenes.SandboxMaps;
 using Content.Shop;
+using Content.Sounds;
+using Sandbox.Audio;
 using Engine;
 using Engine.Input;
 using Engine.Rendering;
@@ -34,6 +36,7 @@ public sealed class SandboxMapTests : IDisposable
     {
         var map = Open(sceneKey);
         Assert.Equal(GameMode.Sandbox, map.Modes.gameMode);
+        Assert.True(AudioManager.IsPlay(SoundKit.SandboxMusic), "the sandbox music plays");
         var builtIn = world.Host.Runtime.Scenes.FindAll<CharacterBehaviour>(includeInactive: false).Count;
 
         ShopWorld.Tap(map.Screens.Tabs[0].productViews[0]);

@@ -4,10 +4,12 @@ using Content.Scenes.DevSandbox;
 using Content.Scenes.Menu;
 using Content.Setup;
 using Content.Shop;
+using Content.Sounds;
 using Engine;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using Sandbox.Audio;
 using Sandbox.Game;
 using Sandbox.SandboxProduct;
 using EngineCamera = Engine.Rendering.Camera;
@@ -64,6 +66,7 @@ public static class SandboxMap
         hud.IconSwitch.OnClick.AddListener(modes.SwitchIconView);
         freeMode.OnClick.AddListener(modes.SetSandbox);
 
+        ProvideMusic();
         var spawner = new GameObject("Spawn On Tap").AddComponent<SandboxSpawnOnTap>();
         spawner.selectProductScreen = screens.Picker;
         Last = new Built(theme, camera, spawner, screens, modes, freeMode);
@@ -112,6 +115,14 @@ public static class SandboxMap
             }
         }
         return new Sprite(scenery.Name + " With Sky", sky, scenery.PixelsPerUnit, scenery.Pivot);
+    }
+
+    /// <summary>The picker starts the "Sandbox" music; the kept audio manager learns the clip with the first map, not at boot.</summary>
+    private static void ProvideMusic()
+    {
+        var audio = AudioManager.Instance;
+        if (audio.sounds.Exists(sound => sound.key == SoundKit.SandboxMusic)) return;
+        audio.sounds.Add(new AudioManager.Atributes { key = SoundKit.SandboxMusic, clip = SoundKit.Get(SoundKit.SandboxMusic) });
     }
 
     /// <summary>Hides the hint banners of a HUD root after the first <paramref name="keep"/>.</summary>
