@@ -12,8 +12,8 @@ namespace Bench;
 /// </summary>
 internal static class AllBenchmarks
 {
-    /// <summary>The benchmarks in the order they run; "characters" includes its weapons and zombies cases.</summary>
-    public static readonly string[] Names = ["physics", "characters", "weapons-window", "render", "boot"];
+    /// <summary>The benchmarks (with their arguments) in the order they run; "characters" includes its weapons and zombies cases.</summary>
+    public static readonly string[] Names = ["physics", "characters", "weapons-window", "render", "render sandbox", "boot"];
 
     private sealed record Figure(string Benchmark, string Name, string LinePrefix, string Unit, double? AtMost = null, double? AtLeast = null)
     {
@@ -36,6 +36,7 @@ internal static class AllBenchmarks
         new("characters", "zombies: 30 chasing one player, ms beyond their bodies", "zombies-brains ", " ms", AtMost: 2),
         new("weapons-window", "weapons window: 200 bullets, 20 blasts a second", "weapons-window ", " fps", AtLeast: 50),
         new("render", "render50: 50 characters in the window", "render50 ", " fps", AtLeast: 60),
+        new("render sandbox", "render50 in a sandbox map: 50 catalogue characters", "render50-sandbox ", " fps", AtLeast: 60),
         new("boot", "boot: process start to the menu's first frame (median)", "boot median ", " ms", AtMost: 2000),
     ];
 
@@ -84,7 +85,7 @@ internal static class AllBenchmarks
     {
         var lines = new List<string>();
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(name);
+        foreach (string argument in name.Split(' ')) start.ArgumentList.Add(argument);
         using var process = Process.Start(start)!;
         for (string? line; (line = process.StandardOutput.ReadLine()) is not null;)
         {
