@@ -24,7 +24,7 @@ namespace Bench;
 /// sequence has not ended by the cycle's end are removed the same way at once); ads that open
 /// are closed as a player would. After each cycle
 /// (the scene in the same state each time) it samples managed memory after a full collection,
-/// the window's textures, the physics bodies and the live objects, prints them as a table, and
+/// the window's textures and the images its cache holds, the physics bodies and the live objects, prints them as a table, and
 /// ends with each column's trend from the second minute on (a least-squares line over the run as
 /// a share of its mean; flat means within 5 %).
 /// </summary>
@@ -66,10 +66,10 @@ internal static class SoakBenchmark
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
                 GC.Collect();
-                samples.Add(new Sample(clock.Elapsed.TotalSeconds, GC.GetTotalMemory(forceFullCollection: true), renderer.TextureCount,
+                samples.Add(new Sample(clock.Elapsed.TotalSeconds, GC.GetTotalMemory(forceFullCollection: true), renderer.TextureCount, renderer.CachedImageCount,
                     physics.BodyCount, host.Runtime.Scenes.FindAll<Transform>(includeInactive: true).Count, frames));
                 var s = samples[^1];
-                Console.Error.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0:0} s, {1:F1} MB, {2} textures, {3} bodies", s.Seconds, s.Bytes / 1048576.0, s.Textures, s.Bodies));
+                Console.Error.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0:0} s, {1:F1} MB, {2} textures, {3} images, {4} bodies", s.Seconds, s.Bytes / 1048576.0, s.Textures, s.Images, s.Bodies));
             };
             host.Run(minutes * 60 + 1);
 
@@ -82,18 +82,18 @@ internal static class SoakBenchmark
         }
     }
 
-    private readonly record struct Sample(double Seconds, long Bytes, int Textures, int Bodies, int Objects, int Frames);
+    private readonly record struct Sample(double Seconds, long Bytes, int Textures, int Images, int Bodies, int Objects, int Frames);
 
     private static void Print(TextWriter output, List<Sample> samples)
     {
         var culture = CultureInfo.InvariantCulture;
-        output.WriteLine("| time s | managed MB | textures | bodies | objects | fps |");
-        output.WriteLine("|-------:|-----------:|---------:|-------:|--------:|----:|");
+        output.WriteLine("| time s | managed MB | textures | images held | bodies | objects | fps |");
+        output.WriteLine("|-------:|-----------:|---------:|------------:|-------:|--------:|----:|");
         for (int i = 0; i < samples.Count; i++)
         {
             var s = samples[i];
             double fps = i == 0 ? s.Frames / s.Seconds : (s.Frames - samples[i - 1].Frames) / (s.Seconds - samples[i - 1].Seconds);
-            output.WriteLine(string.Format(culture, "| {0,6:0} | {1,10:F2} | {2,8} | {3,6} | {4,7} | {5,3:0} |", s.Seconds, s.Bytes / 1048576.0, s.Textures, s.Bodies, s.Objects, fps));
+            output.WriteLine(string.Format(culture, "| {0,6:0} | {1,10:F2} | {2,8} | {3,11} | {4,6} | {5,7} | {6,3:0} |", s.Seconds, s.Bytes / 1048576.0, s.Textures, s.Images, s.Bodies, s.Objects, fps));
         }
         var late = samples.Where(s => s.Seconds >= TrendFromSeconds).ToList();
         if (late.Count < 3)
@@ -103,7 +103,7 @@ internal static class SoakBenchmark
         }
         var trends = new (string Name, Func<Sample, double> Value)[]
         {
-            ("managed memory", s => s.Bytes), ("textures", s => s.Textures), ("bodies", s => s.Bodies), ("objects", s => s.Objects),
+            ("managed memory", s => s.Bytes), ("textures", s => s.Textures), ("images held", s => s.Images), ("bodies", s => s.Bodies), ("objects", s => s.Objects),
         };
         bool allFlat = true;
         foreach (var (name, value) in trends)

@@ -1,6 +1,7 @@
 using Content.Scenes.Campaign;
 using Content.Scenes.DevSandbox;
 using Content.Scenes.Menu;
+using Content.Scenes.SandboxMaps;
 using Content.Setup;
 using Engine;
 using Engine.Input;
@@ -9,7 +10,9 @@ using Engine.Physics;
 using Sandbox.Character;
 using Sandbox.Finish;
 using Sandbox.UI;
+using Sandbox.SandboxProduct;
 using Sandbox.Vehicle;
+using Sandbox.Weapons;
 
 namespace Desktop.Tests.PlayThrough;
 
@@ -40,6 +43,11 @@ public sealed class PlayThroughWindowTests
         }
         DevSandbox(game);
         game.AssertClean("developer sandbox map");
+        foreach (string map in SandboxMaps.SceneKeys)
+        {
+            PlaySandboxMap(game, map);
+            game.AssertClean($"sandbox map \"{map}\"");
+        }
         SwitchLanguage(game);
         game.AssertClean("language switch");
         Quit(game);
@@ -127,6 +135,85 @@ public sealed class PlayThroughWindowTests
         Assert.True(car.carRB.Position.X > carBefore + 3f, $"the car did not drive ({carBefore:0.0} to {car.carRB.Position.X:0.0})");
         game.Shot("sandbox-drive");
     }
+
+    /// <summary>Opens a scene the way the menu does: its own button where the menu has one.</summary>
+    private static void OpenFromMenu(GameWindow game, string scene)
+    {
+        if (game.SceneName != MenuScene.SceneName) Open(game, MenuScene.SceneName);
+        var button = MenuScene.Last!.DeveloperButtons.FirstOrDefault(b => b.GameObject.Name == scene);
+        if (button is null)
+        {
+            Open(game, scene);
+            return;
+        }
+        game.Click(button, $"the menu's button for \"{scene}\"");
+        game.Until(() => game.SceneName == scene && !LoadingScreen.Instance.IsLoading, 15f, $"\"{scene}\" loaded");
+        game.Seconds(0.5f);
+    }
+
+    /// <summary>
+    /// A sandbox map: a character and a pistol from the picker (both free), the character dragged
+    /// and let go, then taken over by its icon, walked to the pistol, armed by the pistol's button
+    /// and firing where the mouse points.
+    /// </summary>
+    private static void PlaySandboxMap(GameWindow game, string key)
+    {
+        OpenFromMenu(game, key);
+        var map = SandboxMap.Last!;
+        var camera = map.Camera.Transform.Position;
+        int before = EngineObject.FindAllOfType<CharacterBehaviour>().Count;
+        game.Click(FreeTile(map.Screens.Tabs[0]), "the first free character's tile");
+        game.ClickAt(map.Camera.WorldToScreenPoint(camera with { X = camera.X - 3f, Y = 1f }));
+        game.Seconds(1f);
+        var spawned = EngineObject.FindAllOfType<CharacterBehaviour>();
+        Assert.True(spawned.Count == before + 1, $"{key}: the click in the world did not spawn the character");
+        var character = spawned.OrderBy(c => MathF.Abs(MainBody(c).Position.X - (camera.X - 3f))).First();
+        game.Shot($"{key}-spawned");
+
+        float top = Highest(character);
+        var grip = GameWindow.OnScreen(character.GetComponentsInChildren<CharacterPart>().Single(p => p.type == PartType.UpperBody).Transform.Position);
+        game.Device.PointerDown(grip);
+        game.Frames(1);
+        for (int i = 1; i <= 30; i++)
+        {
+            game.Device.PointerMove(grip + new Vector2(0f, i * 6f));
+            game.Frames(1);
+        }
+        Assert.True(Highest(character) > top + 1f, $"{key}: the drag did not lift the character");
+        game.Shot($"{key}-drag");
+        game.Device.PointerUp();
+        game.Seconds(4f);
+
+        game.Click(map.Screens.TabButtons[1], "the weapons tab");
+        game.Click(FreeTile(map.Screens.Tabs[1]), "the first free weapon's tile");
+        float x = MainBody(character).Position.X;
+        game.ClickAt(map.Camera.WorldToScreenPoint(new Vector3(x + 2.5f, 1.5f, 0f)));
+        game.Seconds(1f);
+        var weapon = EngineObject.FindAllOfType<Weapon>().OrderBy(w => MathF.Abs(w.Transform.Position.X - x)).FirstOrDefault();
+        Assert.True(weapon is not null, $"{key}: the click in the world did not spawn the weapon");
+
+        var icon = character.GetComponentInChildren<CharacterTakeControlButton>(includeInactive: true)!;
+        game.Click(icon.GetComponentInChildren<Engine.UI.Button>(includeInactive: true)!, $"{key}: the take-control icon");
+        Assert.Equal(CharacterControlType.Player, character.ControlType);
+        var toward = weapon!.Transform.Position.X > MainBody(character).Position.X ? Key.D : Key.A;
+        game.Device.KeyDown(toward);
+        game.Until(() => weapon.uiContainer!.ActiveSelf, 6f, $"{key}: the weapon's take button showing");
+        game.Device.KeyUp(toward);
+        game.Seconds(0.3f);
+        game.Click(weapon.takeItemButton!, $"{key}: the weapon's take button");
+        var hands = character.GetComponent<CharacterWeapon>()!;
+        Assert.True(hands.WeaponEquipped, $"{key}: the take button did not put the weapon in the hand");
+        var target = GameWindow.OnScreen(MainBody(character).Transform.Position + new Vector3(8f, 2f, 0f));
+        game.Device.SecondaryDown(target);
+        game.Until(() => EngineObject.FindAllOfType<BulletBase>().Count > 0, 4f, $"{key}: the pistol firing");
+        game.Shot($"{key}-shooting");
+        game.Device.SecondaryUp();
+        game.Click(map.FreeMode, $"{key}: the free-mode button");
+        game.Seconds(0.5f);
+    }
+
+    private static SandboxProductView FreeTile(SandboxProductCreator tab) =>
+        tab.productViews.First(v => v.priceType == ProductViewData.EnPriceType.FREE);
 
     private static void SwitchLanguage(GameWindow game)
     {
