@@ -9,6 +9,9 @@ public static class Application
 
     static Application() => WorldStatics.ResetOnWorldEnd(() => quitRequested = false);
 
+    /// <summary>The application's identifier, as stores and services know it.</summary>
+    public const string Identifier = "com.ragdollsandbox.game";
+
     /// <summary>Whether the running world asked to quit.</summary>
     public static bool IsQuitRequested => quitRequested;
 
