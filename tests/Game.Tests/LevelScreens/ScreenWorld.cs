@@ -35,9 +35,19 @@ public sealed class ScreenWorld : IDisposable
 
     public GameObject NoAdPanel { get; private set; } = null!;
 
-    /// <summary>Starts the kept managers and then loads a scene built by <paramref name="build"/>.</summary>
+    private bool started;
+    private int loads;
+
+    /// <summary>Loads a scene built by <paramref name="build"/>, the first time with the kept managers it needs.</summary>
     public void Load(Action build, string? currentLevel = null)
     {
+        if (started)
+        {
+            LevelsManager.Instance.currentLevelKey = currentLevel;
+            Host.LoadScene("Scene " + ++loads, build);
+            return;
+        }
+        started = true;
         ads.Start(() =>
         {
             new GameObject("Analytics").AddComponent<Mox.Analytics>().dntDestroyOnLoad = true;
