@@ -41,7 +41,7 @@ public sealed class DailyRewardsTests : IDisposable
                 view.descriptionText = cell.Child("Reward").Label("", 30f).Get<Text>();
                 var reward = i < 6
                     ? new DailyRewardData { rewardType = DailyRewardData.EnRewardType.MONEY, reward = 100 * (i + 1) }
-                    : new DailyRewardData { rewardType = DailyRewardData.EnRewardType.SKIN, skinViewData = new SkinViewData(null, SkinRewardIndex) };
+                    : new DailyRewardData { rewardType = DailyRewardData.EnRewardType.SKIN, skinViewData = new SkinViewData { spriteIndex = SkinRewardIndex } };
                 screen.views.Add(new DailyRewardsScreen.DailyPair { view = view, reward = reward });
             }
         });

@@ -1,4 +1,5 @@
 using Engine.Storage;
+using Sandbox.Audio;
 using Sandbox.Currency;
 using Sandbox.Finish;
 using static Game.Tests.LevelScreens.ScreenWorld;
@@ -78,7 +79,7 @@ public sealed class FinishAndRewardTests : IDisposable
         Finish();
 
         Assert.Equal(level.Coins.maxMoney, level.Coins.CoinsInFlight);
-        Assert.Single(Sandbox.Audio.AudioManager.Instance.PlayingSources, p => p.key == CurrencyView.AddCurrencySound);
+        Assert.Single(AudioManager.Instance.PlayingSources, p => p.key == CurrencyView.AddCurrencySound);
     }
 
     [Theory]

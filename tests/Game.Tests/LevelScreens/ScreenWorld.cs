@@ -4,6 +4,7 @@ using Engine.Services.Ads;
 using Engine.Services.Analytics;
 using Engine.UI;
 using Game.Tests.Services;
+using Sandbox.Audio;
 using Sandbox.Currency;
 using Sandbox.Levels;
 using Sandbox.UI;
@@ -52,8 +53,8 @@ public sealed class ScreenWorld : IDisposable
         {
             new GameObject("Analytics").AddComponent<Mox.Analytics>().dntDestroyOnLoad = true;
             new GameObject("Currency").AddComponent<CurrencySystem>();
-            var audio = new GameObject("Audio").AddComponent<Sandbox.Audio.AudioManager>();
-            audio.sounds.Add(new Sandbox.Audio.AudioManager.Atributes { key = CurrencyView.AddCurrencySound, clip = new Engine.Audio.AudioClip("coins", new float[500], 1000) });
+            var audio = new GameObject("Audio").AddComponent<AudioManager>();
+            audio.sounds.Add(new AudioManager.Atributes { key = CurrencyView.AddCurrencySound, clip = new Engine.Audio.AudioClip("coins", new float[500], 1000) });
             var levels = new GameObject("Levels").AddComponent<LevelsManager>();
             levels.SetLevels(LevelKeys.Select(key => new LevelData(key, key, null)));
             levels.currentLevelKey = currentLevel;

@@ -75,6 +75,9 @@ public sealed class SelectionScreensTests : IDisposable
         Assert.Equal("Level 2", world.Host.Runtime.Scenes.ActiveScene?.Name);
     }
 
+    private static SandboxLevelData Map(int index, PriceType priceType) =>
+        new() { index = index, sceneKey = "Map " + index, priceType = priceType, analitycsKey = "Map_" + index };
+
     private SandboxLevelsScreen OpenMaps()
     {
         SandboxLevelsScreen screen = null!;
@@ -86,11 +89,11 @@ public sealed class SelectionScreensTests : IDisposable
             screen.viewsParent = canvas.Child("Buttons").GameObject;
             screen.sandboxLevelDatas =
             [
-                new SandboxLevelData(1, "Map 1", null, 0, PriceType.FREE, "Map_1"),
-                new SandboxLevelData(2, "Map 2", null, 500, PriceType.MONEY, "Map_2"),
-                new SandboxLevelData(3, "Map 3", null, 0, PriceType.DAILY, "Map_3"),
-                new SandboxLevelData(4, "Map 4", null, 0, PriceType.AD, "Map_4_AD"),
-                new SandboxLevelData(5, "Map 5", null, 0, PriceType.AD, "Map_5_AD"),
+                Map(1, PriceType.FREE),
+                Map(2, PriceType.MONEY),
+                Map(3, PriceType.DAILY),
+                Map(4, PriceType.AD),
+                Map(5, PriceType.AD),
             ];
         });
         for (int i = 1; i <= 5; i++) world.Host.Runtime.Scenes.Register("Map " + i, () => { });
@@ -124,7 +127,7 @@ public sealed class SelectionScreensTests : IDisposable
         world.WatchAd();
 
         Assert.Equal(1, Prefs.GetInt("SandboxForAds_4"));
-        Assert.Equal("Map_4_AD", world.Events()[^1]);
+        Assert.Equal("Map_4", world.Events()[^1]);
         Assert.False(views[3].adsContainer!.ActiveSelf);
         Assert.False(views[3].IsCovered);
     }

@@ -3,8 +3,8 @@ using Engine.Rendering;
 namespace Sandbox.Levels;
 
 /// <summary>
-/// Stand-in for the campaign's level record until the campaign lands: one level's key (the name
-/// of its scene and the prefix of its preference keys), title and icon. Nothing more.
+/// One campaign level: its key is the name of its scene and the prefix of every preference key of
+/// the level (its finished flag, its limes). The title is authored but no screen shows it.
 /// </summary>
 public sealed record LevelData(string key, string titleText, Sprite? levelIcon)
 {

@@ -3,12 +3,18 @@ using Sandbox.SandboxProduct;
 
 namespace Sandbox.SandboxLevels;
 
-/// <summary>
-/// Stand-in for the sandbox map record until the shop lands: a map's number, scene key, icon,
-/// authored price, price type and analytics key, as the map list reads them.
-/// </summary>
-public sealed record SandboxLevelData(int index, string sceneKey, Sprite? levelIcon, int price, ProductViewData.EnPriceType priceType, string analitycsKey)
+/// <summary>One sandbox map: its number, its scene, its button picture and how it is unlocked.</summary>
+public sealed class SandboxLevelData
 {
+    public int index;
+    public string sceneKey = "";
+    public Sprite? levelIcon;
+    /// <summary>Authored price; nothing reads it.</summary>
+    public int price;
+    /// <summary>AD locks the map behind a rewarded ad; every other value shows it open.</summary>
+    public ProductViewData.EnPriceType priceType;
+    public string analitycsKey = "";
+
     public int Index => index;
     public string SceneKey => sceneKey;
     public Sprite? LevelIcon => levelIcon;

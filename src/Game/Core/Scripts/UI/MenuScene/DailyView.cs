@@ -65,7 +65,7 @@ public class DailyView : Behaviour
 
     public void SetDayView(string _dayIndex)
     {
-        if (dayText is not null) dayText.Value = Localization.GetPhrase("DailyRewardsScreen/Day") + " " + _dayIndex;
+        if (dayText is not null) dayText.Value = PhraseStandIn.GetPhrase("DailyRewardsScreen/Day") + " " + _dayIndex;
     }
 
     public void UpdateView()
@@ -146,7 +146,7 @@ public class DailyView : Behaviour
     private void SkinRewardView()
     {
         Picture(skin, money);
-        if (descriptionText is not null) descriptionText.Value = Localization.GetPhrase("DailyRewardsScreen/Skin");
+        if (descriptionText is not null) descriptionText.Value = PhraseStandIn.GetPhrase("DailyRewardsScreen/Skin");
     }
 
     private void Picture(UIImage? shown, UIImage? other)

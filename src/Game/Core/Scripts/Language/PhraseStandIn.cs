@@ -5,7 +5,7 @@ namespace Sandbox.Language;
 /// menu and level screens by key; a key without a phrase reads as the key itself. It has no
 /// Russian table, no language switch and no refresh of labels.
 /// </summary>
-public static class Localization
+public static class PhraseStandIn
 {
     private static readonly Dictionary<string, string> english = new()
     {
