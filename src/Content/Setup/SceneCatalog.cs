@@ -13,14 +13,14 @@ public static class SceneCatalog
     /// <summary>The scene the executable opens when none is named: the boot scene, which loads "Menu".</summary>
     public static string StartScene => BootScene.SceneName;
 
-    /// <summary>The developer scenes, reachable by name on the command line and from the menu's developer row.</summary>
+    /// <summary>The developer scenes, reachable by name on the command line.</summary>
     public static readonly string[] DeveloperScenes = [TestMapScene.SceneName, Content.Scenes.DevSandbox.DevSandboxScene.SceneName, AnimationSample.SceneName, PresentationSample.SceneName];
 
     public static void RegisterAll(SceneManager scenes)
     {
         BootScene.Register(scenes);
-        MenuScene.DeveloperScenes = DeveloperScenes;
         MenuScene.Register(scenes);
+        Content.Scenes.Levels.StandInLevelScene.Register(scenes);
         TestMapScene.Register(scenes);
         scenes.Register(PresentationSample.SceneName, PresentationSample.Build);
         AnimationSample.Register(scenes);

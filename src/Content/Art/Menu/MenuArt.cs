@@ -75,6 +75,38 @@ public static class MenuArt
         return p.ToSprite("Lime Slot");
     });
 
+    /// <summary>A switch in its on position: a green track with the knob at the right.</summary>
+    public static Sprite SwitchOn => Cached("Switch On", () => SwitchPicture(ArtKit.ButtonTop, ArtKit.ButtonBottom, knobRight: true));
+
+    /// <summary>A switch in its off position: a grey track with the knob at the left.</summary>
+    public static Sprite SwitchOff => Cached("Switch Off", () => SwitchPicture(Color.FromHex("#9aa3ae"), Color.FromHex("#5b6370"), knobRight: false));
+
+    private static Sprite SwitchPicture(Color top, Color bottom, bool knobRight)
+    {
+        var p = new Painter(200, 100);
+        var track = Shape.RoundedRect(6, 10, 188, 80, 40);
+        p.Fill(track, Brush.Linear(new(0, 10), new(0, 90), top, bottom)).Stroke(track, 6, ArtKit.Outline);
+        var knob = Shape.Circle(new(knobRight ? 150 : 50, 50), 32);
+        p.Fill(knob, Brush.Radial(new(knobRight ? 142 : 42, 40), 40, Color.White, Color.FromHex("#d6dbe2"))).Stroke(knob, 5, ArtKit.Outline);
+        return p.ToSprite(knobRight ? "Switch On" : "Switch Off");
+    }
+
+    /// <summary>The finish flag on its pole, for a level's end (100 pixels per world unit, pivot at the pole's middle).</summary>
+    public static Sprite FinishFlag => Cached("Finish Flag", () =>
+    {
+        var p = new Painter(160, 320);
+        p.FillRoundedRect(14, 10, 12, 306, 5, Color.FromHex("#d6dbe2")).StrokeRoundedRect(14, 10, 12, 306, 5, 3, ArtKit.Outline);
+        for (int row = 0; row < 4; row++)
+            for (int column = 0; column < 5; column++)
+                p.FillRect(26 + column * 26, 16 + row * 26, 26, 26, (row + column) % 2 == 0 ? Color.White : ArtKit.Outline);
+        p.StrokeRect(26, 16, 130, 104, 4, ArtKit.Outline);
+        return p.ToSprite("Finish Flag");
+    });
+
+    /// <summary>A green tick in a disc: a day claimed.</summary>
+    public static Sprite Tick => Cached("Tick", () => Icon("Tick", ArtKit.ButtonTop, ArtKit.ButtonBottom, p =>
+        p.Line(new(38, 66), new(56, 86), 13, Color.White).Line(new(56, 86), new(92, 42), 13, Color.White)));
+
     public static Sprite Gear => Cached("Gear", () => Icon("Gear", Sky, SkyDeep, p =>
     {
         for (int i = 0; i < 8; i++)
@@ -116,6 +148,22 @@ public static class MenuArt
             .FillCircle(new(53, 58), 8, ArtKit.Outline).FillCircle(new(75, 58), 8, ArtKit.Outline)
             .FillPolygon(new Vector2[] { new(64, 66), new(59, 76), new(69, 76) }, ArtKit.Outline);
     }));
+
+    public static Sprite SoundOn => Cached("Sound On", () => Icon("Sound On", ArtKit.ButtonTop, ArtKit.ButtonBottom, p =>
+    {
+        Speaker(p);
+        p.Line(new(78, 50), new(84, 64), 6, Color.White).Line(new(84, 64), new(78, 78), 6, Color.White)
+            .Line(new(90, 40), new(100, 64), 6, Color.White).Line(new(100, 64), new(90, 88), 6, Color.White);
+    }));
+
+    public static Sprite SoundOff => Cached("Sound Off", () => Icon("Sound Off", Color.FromHex("#9aa3ae"), Color.FromHex("#5b6370"), p =>
+    {
+        Speaker(p);
+        p.Line(new(78, 50), new(100, 78), 8, Danger).Line(new(100, 50), new(78, 78), 8, Danger);
+    }));
+
+    private static void Speaker(Painter p) =>
+        p.FillPolygon(new Vector2[] { new(30, 52), new(46, 52), new(66, 34), new(66, 94), new(46, 76), new(30, 76) }, Color.White);
 
     public static Sprite MusicOn => Cached("Music On", () => Icon("Music On", ArtKit.ButtonTop, ArtKit.ButtonBottom, Note));
 

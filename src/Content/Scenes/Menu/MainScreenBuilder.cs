@@ -1,0 +1,53 @@
+using Content.Art;
+using Content.Art.Menu;
+using Engine;
+using Engine.UI;
+using Sandbox.UI;
+using static Content.Scenes.Menu.MenuWidgets;
+
+namespace Content.Scenes.Menu;
+
+/// <summary>
+/// The main screen a player meets first: the title, three large cards for the campaign, the
+/// sandbox maps and survival (marked as coming until its scene exists), the skins shop, settings
+/// and daily rewards at the top left, and the coins-for-an-ad button.
+/// </summary>
+public static class MainScreenBuilder
+{
+    public sealed record Parts(UINode Screen, MainScreen Main, UINode AdButton);
+
+    public static Parts Build(UINode parent, string survivalScene, int coinsForAd)
+    {
+        var screen = parent.Child("Main Screen").Stretch();
+        var title = screen.Child("Title").Place(new Vector2(0.5f, 1f), new Vector2(980f, 180f), new Vector2(0f, -40f)).Image(MenuArt.TitlePlate, ImageType.Sliced);
+        title.Child("Label").Stretch(30f, 0f, 30f, 8f).Label("Ragdoll Sandbox", 104f, MenuArt.Cream).PassThrough();
+
+        var main = screen.Get<MainScreen>();
+        main.settingsButton = IconButton(screen, "Settings", MenuArt.Gear, new Vector2(0f, 1f), new Vector2(40f, -40f), 140f, "Settings").Get<Button>();
+        main.dailyButton = IconButton(screen, "Daily", MenuArt.Calendar, new Vector2(0f, 1f), new Vector2(230f, -40f), 140f, "Daily").Get<Button>();
+
+        var cards = screen.Child("Modes").Place(new Vector2(0.5f, 0.5f), new Vector2(1560f, 420f), new Vector2(0f, 30f), new Vector2(0.5f, 0.5f));
+        main.levelSelectButton = Card(cards, "Campaign", MenuArt.Flag, -520f).Get<Button>();
+        main.sandboxButton = Card(cards, "Sandbox", MenuArt.Crate, 0f).Get<Button>();
+        var survival = Card(cards, "Survival", MenuArt.Skull, 520f);
+        main.survivalButton = survival.Get<Button>();
+        main.survivalSceneName = survivalScene;
+        var ribbon = survival.Child("Coming Soon").Place(new Vector2(0.5f, 0f), new Vector2(380f, 70f), new Vector2(0f, 24f), new Vector2(0.5f, 0f)).Image(MenuArt.Veil, ImageType.Sliced).PassThrough();
+        ribbon.Child("Label").Stretch().Label("Coming soon", 40f, MenuArt.Gold).PassThrough();
+        main.survivalComingSoon = ribbon.GameObject;
+
+        main.skinsButton = KitButton(screen.Child("Skins").Place(new Vector2(0.5f, 0.5f), new Vector2(520f, 130f), new Vector2(-290f, -290f), new Vector2(0.5f, 0.5f)), "Skins", 54f, MenuArt.VioletButton).Get<Button>();
+        var adButton = KitButton(screen.Child("Coins For Ad").Place(new Vector2(0.5f, 0.5f), new Vector2(520f, 130f), new Vector2(290f, -290f), new Vector2(0.5f, 0.5f)), "      +" + coinsForAd + " coins", 46f, MenuArt.BlueButton);
+        adButton.Child("Icon").Place(new Vector2(0f, 0.5f), new Vector2(96f, 96f), new Vector2(20f, 0f)).Image(MenuArt.Ad).PassThrough();
+        return new Parts(screen, main, adButton);
+    }
+
+    /// <summary>A large card: a tile with a big icon and a caption.</summary>
+    private static UINode Card(UINode parent, string caption, Engine.Rendering.Sprite icon, float x)
+    {
+        var card = parent.Child(caption).Place(new Vector2(0.5f, 0.5f), new Vector2(460f, 400f), new Vector2(x, 0f), new Vector2(0.5f, 0.5f)).Image(MenuArt.LevelOpen, ImageType.Sliced).Button();
+        card.Child("Icon").Place(new Vector2(0.5f, 1f), new Vector2(190f, 190f), new Vector2(0f, -34f)).Image(icon).PassThrough();
+        card.Child("Caption").Place(new Vector2(0.5f, 0f), new Vector2(440f, 90f), new Vector2(0f, 64f), new Vector2(0.5f, 0f)).Label(caption, 64f, ArtKit.Outline).PassThrough();
+        return card;
+    }
+}
