@@ -33,7 +33,8 @@ public static class MapListBuilder
         // The cover lies over the whole tile and takes its taps: it is the watch-an-ad button.
         var cover = tile.Child("Ad Cover").Stretch().Image(MenuArt.Veil, ImageType.Sliced).Button();
         cover.Child("Ad Icon").Place(new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(0f, 40f), new Vector2(0.5f, 0.5f)).Image(MenuArt.Ad).PassThrough();
-        cover.Child("Label").Place(new Vector2(0.5f, 0f), new Vector2(380f, 110f), new Vector2(0f, 24f), new Vector2(0.5f, 0f)).Label("Watch an ad to open", 38f, MenuArt.Gold).PassThrough();
+        cover.Child("Label").Place(new Vector2(0.5f, 0f), new Vector2(380f, 120f), new Vector2(0f, 20f), new Vector2(0.5f, 0f)).Image(MenuArt.Veil, ImageType.Sliced).PassThrough()
+            .Child("Text").Stretch(10f, 0f, 10f, 0f).Label("Watch an ad to open", 38f, MenuArt.Gold).PassThrough();
         view.adsContainer = cover.GameObject;
         view.adsButton = cover.Get<Button>();
         return tile.GameObject;
