@@ -1,3 +1,4 @@
+using Content.Phrases;
 using Engine;
 using Engine.Storage;
 using Engine.UI;
@@ -63,6 +64,19 @@ public sealed class DailyRewardsTests : IDisposable
         Assert.False(screen.comeBackText!.ActiveSelf);
         Assert.Equal(["Day 1", "Day 2", "Day 3", "Day 4", "Day 5", "Day 6", "Day 7+"], Views.Select(v => v.dayText!.Value));
         Assert.Equal(["100", "200", "300", "400", "500", "600", "Skin"], Views.Select(v => v.descriptionText!.Value));
+    }
+
+    [Fact]
+    public void The_day_labels_follow_a_language_change_the_next_time_the_cells_are_shown()
+    {
+        OpenCalendar();
+        world.Localization.SetLanguage(GamePhrases.Russian);
+        Assert.Equal("Day 1", Views[0].dayText!.Value);
+
+        screen.GameObject.SetActive(false);
+        screen.GameObject.SetActive(true);
+
+        Assert.Equal(["День 1", "День 7+"], new[] { Views[0].dayText!.Value, Views[6].dayText!.Value });
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using System.Text.Json;
+using Content.Phrases;
 using Engine;
+using Engine.Localization;
 using Engine.Services.Ads;
 using Engine.Services.Analytics;
 using Engine.UI;
@@ -25,6 +27,7 @@ public sealed class ScreenWorld : IDisposable
     {
         ads = new AdsScene(adLoads);
         analytics = ads.Host.Runtime.AddSystem(new LocalAnalyticsService(ads.Host.DataFolder));
+        Localization = LocalizationSystem.Install(ads.Host.Runtime, GamePhrases.Tables);
         LevelKeys = Enumerable.Range(1, levels).Select(n => "Level " + n).ToArray();
     }
 
@@ -33,6 +36,9 @@ public sealed class ScreenWorld : IDisposable
     public AdMediationService AdService => ads.Service;
 
     public string[] LevelKeys { get; }
+
+    /// <summary>The game's phrases, English until a test picks another language.</summary>
+    public LocalizationSystem Localization { get; }
 
     public GameObject NoAdPanel { get; private set; } = null!;
 

@@ -63,6 +63,10 @@ public sealed class SelectionScreensTests : IDisposable
         var buttons = OpenLevels().Buttons;
 
         Assert.Equal(["Level 1", "Level 2", "Level 3", "Level 4", "Level 5"], buttons.Select(b => b.titleText!.Value));
+        world.Localization.SetLanguage(Content.Phrases.GamePhrases.Russian);
+        buttons[0].GameObject.SetActive(false);
+        buttons[0].GameObject.SetActive(true);
+        Assert.Equal("Уровень 1", buttons[0].titleText!.Value);
         Assert.Equal([true, true, false, false, false], buttons.Select(b => b.levelSelect!.Interactable));
         Assert.Equal([true, true, false, false, false], buttons.Select(b => b.limesPanel!.ActiveSelf));
         Assert.Equal([true, true, false], buttons[0].limesIconOn.Select(i => i.ActiveSelf));

@@ -1,5 +1,6 @@
 using Content.Art;
 using Content.Art.Menu;
+using Content.Phrases;
 using Content.Scenes.Menu;
 using Engine;
 using Engine.Scenes;
@@ -62,16 +63,16 @@ public static class LevelScreensBuilder
         var screen = canvas.Child("Finish Screen").Stretch().Image(Color.FromHex("#15243a").WithAlpha(0.7f));
         var panel = screen.Child("Panel").Place(new Vector2(0.5f, 0.5f), new Vector2(1100f, 760f), pivot: new Vector2(0.5f, 0.5f)).Image(ArtKit.Panel, ImageType.Sliced);
         var title = panel.Child("Title").Place(new Vector2(0.5f, 1f), new Vector2(820f, 140f), new Vector2(0f, 60f), new Vector2(0.5f, 1f)).Image(MenuArt.TitlePlate, ImageType.Sliced);
-        title.Child("Label").Stretch().Label("Level complete!", 70f, MenuArt.Cream).PassThrough();
+        Phrase(title.Child("Label").Stretch(), PhraseKeys.LevelComplete, 70f, MenuArt.Cream);
 
         var amount = panel.Child("Reward").Place(new Vector2(0.5f, 0.66f), new Vector2(600f, 130f), pivot: new Vector2(0.5f, 0.5f));
         amount.Child("Coin").Place(new Vector2(0f, 0.5f), new Vector2(120f, 120f), new Vector2(40f, 0f)).Image(ArtKit.Coin).PassThrough();
         var text = amount.Child("Amount").Place(new Vector2(0f, 0.5f), new Vector2(400f, 120f), new Vector2(180f, 0f)).Label("+ 0", 96f, MenuArt.Gold, TextAlignment.MiddleLeft).Get<Text>();
 
-        var doubleOffer = KitButton(panel.Child("Double").Place(new Vector2(0.5f, 0.42f), new Vector2(640f, 130f), pivot: new Vector2(0.5f, 0.5f)), "      Double the coins", 50f, MenuArt.VioletButton);
+        var doubleOffer = PhraseButton(panel.Child("Double").Place(new Vector2(0.5f, 0.42f), new Vector2(640f, 130f), pivot: new Vector2(0.5f, 0.5f)), PhraseKeys.DoubleCoins, 50f, MenuArt.VioletButton, 100f);
         doubleOffer.Child("Icon").Place(new Vector2(0f, 0.5f), new Vector2(100f, 100f), new Vector2(20f, 0f)).Image(MenuArt.Ad).PassThrough();
 
-        var next = KitButton(panel.Child("Next").Place(new Vector2(0.5f, 0f), new Vector2(440f, 130f), new Vector2(0f, 70f), new Vector2(0.5f, 0f)), "Next level", 54f);
+        var next = PhraseButton(panel.Child("Next").Place(new Vector2(0.5f, 0f), new Vector2(440f, 130f), new Vector2(0f, 70f), new Vector2(0.5f, 0f)), PhraseKeys.NextLevel, 54f);
         var restart = IconButton(panel, "Restart", MenuArt.Restart, new Vector2(0f, 0f), new Vector2(60f, 70f), 130f);
         var menu = IconButton(panel, "Menu", MenuArt.Home, new Vector2(1f, 0f), new Vector2(-60f, 70f), 130f);
 
@@ -116,9 +117,9 @@ public static class LevelScreensBuilder
         var screen = canvas.Child("Lose Screen").Stretch().Image(Color.FromHex("#3a1020").WithAlpha(0.65f));
         var panel = screen.Child("Panel").Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 700f), pivot: new Vector2(0.5f, 0.5f)).Image(ArtKit.Panel, ImageType.Sliced);
         var title = panel.Child("Title").Place(new Vector2(0.5f, 1f), new Vector2(760f, 140f), new Vector2(0f, 60f), new Vector2(0.5f, 1f)).Image(MenuArt.TitlePlate, ImageType.Sliced);
-        title.Child("Label").Stretch().Label("You died!", 70f, MenuArt.Cream).PassThrough();
+        Phrase(title.Child("Label").Stretch(), PhraseKeys.YouDied, 70f, MenuArt.Cream);
 
-        var offer = KitButton(panel.Child("Revive").Place(new Vector2(0.5f, 0.58f), new Vector2(620f, 150f), pivot: new Vector2(0.5f, 0.5f)), "      Revive here", 56f, MenuArt.VioletButton);
+        var offer = PhraseButton(panel.Child("Revive").Place(new Vector2(0.5f, 0.58f), new Vector2(620f, 150f), pivot: new Vector2(0.5f, 0.5f)), PhraseKeys.Revive, 56f, MenuArt.VioletButton, 110f);
         offer.Child("Heart").Place(new Vector2(0f, 0.5f), new Vector2(110f, 110f), new Vector2(20f, 0f)).Image(MenuArt.Heart).PassThrough();
         offer.Child("Ad").Place(new Vector2(1f, 0.5f), new Vector2(90f, 90f), new Vector2(-20f, 0f)).Image(MenuArt.Ad).PassThrough();
         var bar = offer.Child("Countdown").Place(new Vector2(0.5f, 0f), new Vector2(560f, 26f), new Vector2(0f, -50f), new Vector2(0.5f, 0f)).Image(ArtKit.Outline);
@@ -128,8 +129,8 @@ public static class LevelScreensBuilder
         slider.FillRect = fill.Rect;
         slider.Interactable = false;
 
-        var restart = KitButton(panel.Child("Restart").Place(new Vector2(0.5f, 0f), new Vector2(400f, 130f), new Vector2(-220f, 70f), new Vector2(0.5f, 0f)), "Restart", 54f, MenuArt.BlueButton);
-        var menu = KitButton(panel.Child("Menu").Place(new Vector2(0.5f, 0f), new Vector2(400f, 130f), new Vector2(220f, 70f), new Vector2(0.5f, 0f)), "Menu", 54f, MenuArt.BlueButton);
+        var restart = PhraseButton(panel.Child("Restart").Place(new Vector2(0.5f, 0f), new Vector2(400f, 130f), new Vector2(-220f, 70f), new Vector2(0.5f, 0f)), PhraseKeys.Restart, 54f, MenuArt.BlueButton);
+        var menu = PhraseButton(panel.Child("Menu").Place(new Vector2(0.5f, 0f), new Vector2(400f, 130f), new Vector2(220f, 70f), new Vector2(0.5f, 0f)), PhraseKeys.ToMenu, 54f, MenuArt.BlueButton);
         screen.GameObject.SetActive(false);
 
         var lose = screen.Get<LoseScreen>();

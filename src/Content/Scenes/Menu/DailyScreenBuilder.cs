@@ -1,6 +1,7 @@
 using Content.Art;
 using Content.Art.Menu;
 using Content.Data;
+using Content.Phrases;
 using Engine;
 using Engine.UI;
 using Sandbox.UI;
@@ -13,7 +14,7 @@ public static class DailyScreenBuilder
 {
     public static (UINode Screen, DailyRewardsScreen Daily) Build(UINode parent)
     {
-        var (screen, close, body) = ScreenPanel(parent, "Daily Screen", "Daily rewards");
+        var (screen, close, body) = ScreenPanel(parent, "Daily Screen", PhraseKeys.DailyTitle);
         var daily = screen.Get<DailyRewardsScreen>();
         daily.closeButton = close;
 
@@ -29,7 +30,7 @@ public static class DailyScreenBuilder
         }
 
         var note = body.Child("Come Back").Place(new Vector2(0.5f, 0.16f), new Vector2(1200f, 110f), pivot: new Vector2(0.5f, 0.5f)).Image(ArtKit.Panel, ImageType.Sliced).PassThrough();
-        note.Child("Label").Stretch(20f, 0f, 20f, 0f).Label("Come back tomorrow for the next reward!", 48f, MenuArt.Gold).PassThrough();
+        Phrase(note.Child("Label").Stretch(20f, 0f, 20f, 0f), PhraseKeys.ComeBack, 48f, MenuArt.Gold);
         note.GameObject.SetActive(false);
         daily.comeBackText = note.GameObject;
         return (screen, daily);
@@ -46,7 +47,7 @@ public static class DailyScreenBuilder
         view.descriptionText = cell.Child("Reward").Place(new Vector2(0.5f, 0f), new Vector2(width - 20f, 70f), new Vector2(0f, 70f), new Vector2(0.5f, 0f)).Label("", 46f, MenuArt.Gold).PassThrough().Get<Text>();
 
         var claim = cell.Child("Claim").Place(new Vector2(0.5f, 0f), new Vector2(width - 40f, 60f), new Vector2(0f, 12f), new Vector2(0.5f, 0f)).Image(ArtKit.Button, ImageType.Sliced).PassThrough();
-        claim.Child("Label").Stretch().Label("Claim!", 36f).PassThrough();
+        Phrase(claim.Child("Label").Stretch(), PhraseKeys.Claim, 34f);
         view.getReward = claim.GameObject;
 
         // A locked day: the cell is veiled and its claim mark carries a padlock. A claimed day: veiled, no claim mark, a tick.

@@ -1,5 +1,6 @@
 using Content.Art;
 using Content.Art.Menu;
+using Content.Phrases;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
@@ -15,7 +16,7 @@ public static class LevelListBuilder
 
     public static (UINode Screen, LevelsScreen Levels) Build(UINode parent)
     {
-        var (screen, close, grid) = GridScreen(parent, "Levels Screen", "Campaign", new Vector2(320f, 400f), columns: 5, spacing: 30f);
+        var (screen, close, grid) = GridScreen(parent, "Levels Screen", PhraseKeys.Campaign, new Vector2(320f, 400f), columns: 5, spacing: 30f);
         var levels = screen.Get<LevelsScreen>();
         levels.closeButton = close;
         levels.viewsParent = grid.GameObject;

@@ -1,6 +1,7 @@
 using Content.Art;
 using Content.Art.Menu;
 using Content.Data;
+using Content.Phrases;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
@@ -14,7 +15,7 @@ public static class MapListBuilder
 {
     public static (UINode Screen, SandboxLevelsScreen Maps) Build(UINode parent)
     {
-        var (screen, close, grid) = GridScreen(parent, "Sandbox Maps Screen", "Sandbox maps", new Vector2(410f, 440f), columns: 4, spacing: 40f);
+        var (screen, close, grid) = GridScreen(parent, "Sandbox Maps Screen", PhraseKeys.SandboxMaps, new Vector2(410f, 440f), columns: 4, spacing: 40f);
         var maps = screen.Get<SandboxLevelsScreen>();
         maps.closeButton = close;
         maps.viewsParent = grid.GameObject;
@@ -33,8 +34,8 @@ public static class MapListBuilder
         // The cover lies over the whole tile and takes its taps: it is the watch-an-ad button.
         var cover = tile.Child("Ad Cover").Stretch().Image(MenuArt.Veil, ImageType.Sliced).Button();
         cover.Child("Ad Icon").Place(new Vector2(0.5f, 0.5f), new Vector2(150f, 150f), new Vector2(0f, 40f), new Vector2(0.5f, 0.5f)).Image(MenuArt.Ad).PassThrough();
-        cover.Child("Label").Place(new Vector2(0.5f, 0f), new Vector2(380f, 120f), new Vector2(0f, 20f), new Vector2(0.5f, 0f)).Image(MenuArt.Veil, ImageType.Sliced).PassThrough()
-            .Child("Text").Stretch(10f, 0f, 10f, 0f).Label("Watch an ad to open", 38f, MenuArt.Gold).PassThrough();
+        var note = cover.Child("Label").Place(new Vector2(0.5f, 0f), new Vector2(380f, 120f), new Vector2(0f, 20f), new Vector2(0.5f, 0f)).Image(MenuArt.Veil, ImageType.Sliced).PassThrough();
+        Phrase(note.Child("Text").Stretch(10f, 0f, 10f, 0f), PhraseKeys.WatchToOpen, 36f, MenuArt.Gold);
         view.adsContainer = cover.GameObject;
         view.adsButton = cover.Get<Button>();
         return tile.GameObject;

@@ -2,6 +2,7 @@ using System.Collections;
 using Content.Art;
 using Content.Art.Menu;
 using Content.Data;
+using Content.Phrases;
 using Engine;
 using Engine.Scenes;
 using Engine.Tweening;
@@ -51,7 +52,9 @@ public static class MenuScene
         new GameObject("Campaign").AddComponent<LevelsManager>().SetLevels(CampaignLevels.Create());
         var canvas = UINode.Canvas("Menu UI");
         BuildBackground(canvas);
-        var area = canvas.Child("Screens").Stretch(0f, BannerSpace, 0f, 0f);
+        var area = canvas.Child("Screens").Stretch(0f, BannerSpace, 0f, 0f).With<NotchClient>();
+        new GameObject("Notch").AddComponent<NotchManager>().canvasScaler = canvas.Get<Canvas>();
+        new GameObject("Banner").AddComponent<Sandbox.AD.ShowBanner>();
         var main = MainScreenBuilder.Build(area, SurvivalSceneName, CoinsForAd);
         var moneyForAd = main.AdButton.Get<MoneyForAd>();
         moneyForAd.reward = CoinsForAd;
@@ -112,9 +115,9 @@ public static class MenuScene
     /// <summary>Stand-in for the skins shop until it lands: a screen that says the shop opens soon.</summary>
     private static UINode BuildSkinsStandIn(UINode area)
     {
-        var (screen, close, body) = ScreenPanel(area, "Skins Screen", "Skins");
-        body.Child("Note").Place(new Vector2(0.5f, 0.5f), new Vector2(1200f, 200f), pivot: new Vector2(0.5f, 0.5f)).Image(ArtKit.Panel, ImageType.Sliced)
-            .Child("Label").Stretch(20f, 0f, 20f, 0f).Label("The skins shop opens soon.", 56f, MenuArt.Gold);
+        var (screen, close, body) = ScreenPanel(area, "Skins Screen", PhraseKeys.Skins);
+        var note = body.Child("Note").Place(new Vector2(0.5f, 0.5f), new Vector2(1200f, 200f), pivot: new Vector2(0.5f, 0.5f)).Image(ArtKit.Panel, ImageType.Sliced);
+        Phrase(note.Child("Label").Stretch(20f, 0f, 20f, 0f), PhraseKeys.SkinsSoon, 56f, MenuArt.Gold);
         close.OnClick.AddListener(() => ScreenManager.Instance?.ShowScreen(ScreenType.SKINS, ScreenType.MAIN));
         return screen;
     }
@@ -145,10 +148,10 @@ public static class MenuScene
     {
         var cover = canvas.Child("Quit Popup").Stretch().Image(Color.Black.WithAlpha(0.6f));
         var panel = cover.Child("Panel").Place(new Vector2(0.5f, 0.5f), new Vector2(860f, 420f), pivot: new Vector2(0.5f, 0.5f)).Image(ArtKit.Panel, ImageType.Sliced);
-        panel.Child("Question").Place(new Vector2(0.5f, 0.7f), new Vector2(800f, 110f), pivot: new Vector2(0.5f, 0.5f)).Label("Quit the game?", 64f);
+        panel.Child("Question").Place(new Vector2(0.5f, 0.7f), new Vector2(800f, 110f), pivot: new Vector2(0.5f, 0.5f)).Phrase(PhraseKeys.QuitQuestion, 64f);
         var popup = cover.Get<QuitPopup>();
-        popup.yesButton = KitButton(panel.Child("Yes").Place(new Vector2(0.5f, 0.28f), new Vector2(320f, 110f), new Vector2(-190f, 0f), new Vector2(0.5f, 0.5f)), "Quit", 44f).Get<Button>();
-        popup.noButton = KitButton(panel.Child("No").Place(new Vector2(0.5f, 0.28f), new Vector2(320f, 110f), new Vector2(190f, 0f), new Vector2(0.5f, 0.5f)), "Stay", 44f).Get<Button>();
+        popup.yesButton = PhraseButton(panel.Child("Yes").Place(new Vector2(0.5f, 0.28f), new Vector2(320f, 110f), new Vector2(-190f, 0f), new Vector2(0.5f, 0.5f)), PhraseKeys.Quit, 44f).Get<Button>();
+        popup.noButton = PhraseButton(panel.Child("No").Place(new Vector2(0.5f, 0.28f), new Vector2(320f, 110f), new Vector2(190f, 0f), new Vector2(0.5f, 0.5f)), PhraseKeys.Stay, 44f).Get<Button>();
         cover.GameObject.SetActive(false);
         return popup;
     }

@@ -3,7 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.Storage;
 using Engine.UI;
-using Sandbox.Language;
+using Engine.Localization;
 
 namespace Sandbox.UI;
 
@@ -56,7 +56,7 @@ public class ButtonLevelView : Behaviour
 
     private void AssignTitleText(int number)
     {
-        if (titleText is not null) titleText.Value = PhraseStandIn.GetPhrase("LevelsScreen/LevelTitle") + " " + number.ToString(CultureInfo.InvariantCulture);
+        if (titleText is not null) titleText.Value = Localization.Get("LevelsScreen/LevelTitle") + " " + number.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Lights the first icons for the saved limes; a count beyond the icons lights them all.</summary>

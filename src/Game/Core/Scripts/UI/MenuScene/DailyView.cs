@@ -5,7 +5,7 @@ using Engine.UI;
 using Sandbox.Audio;
 using Sandbox.Currency;
 using Sandbox.Daily;
-using Sandbox.Language;
+using Engine.Localization;
 using Sandbox.Skins;
 
 namespace Sandbox.UI;
@@ -65,7 +65,7 @@ public class DailyView : Behaviour
 
     public void SetDayView(string _dayIndex)
     {
-        if (dayText is not null) dayText.Value = PhraseStandIn.GetPhrase("DailyRewardsScreen/Day") + " " + _dayIndex;
+        if (dayText is not null) dayText.Value = Localization.Get("DailyRewardsScreen/Day") + " " + _dayIndex;
     }
 
     public void UpdateView()
@@ -146,7 +146,7 @@ public class DailyView : Behaviour
     private void SkinRewardView()
     {
         Picture(skin, money);
-        if (descriptionText is not null) descriptionText.Value = PhraseStandIn.GetPhrase("DailyRewardsScreen/Skin");
+        if (descriptionText is not null) descriptionText.Value = Localization.Get("DailyRewardsScreen/Skin");
     }
 
     private void Picture(UIImage? shown, UIImage? other)

@@ -3,7 +3,7 @@ using Engine.Storage;
 using Game.Tests.LevelScreens;
 using Sandbox.Analytics;
 
-namespace Game.Tests.Analytics;
+namespace Game.Tests.PlayAnalytics;
 
 public sealed class LevelAnalyticsTests : IDisposable
 {
