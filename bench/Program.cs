@@ -12,9 +12,14 @@ switch (which)
     case "boot":
         return BootBenchmark.Run(Console.Out);
     case "characters":
-        CharacterBenchmark.Run(Console.Out, new[] { CharacterBenchmark.Standing, CharacterBenchmark.PlayerControlled, CharacterBenchmark.Limp });
+        CharacterBenchmark.Run(Console.Out, new[] { CharacterBenchmark.Standing, CharacterBenchmark.PlayerControlled, CharacterBenchmark.Limp, ArmedCharacters.Case });
+        return 0;
+    case "weapons-window":
+        return WeaponsWindowBenchmark.Run(Console.Out);
+    case "weapons":
+        CharacterBenchmark.Run(Console.Out, new[] { ArmedCharacters.Case });
         return 0;
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters | render | boot");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters | weapons | weapons-window | render | boot");
         return 1;
 }

@@ -14,7 +14,7 @@ public static class SceneCatalog
     public static string StartScene => BootScene.SceneName;
 
     /// <summary>The developer scenes, reachable by name on the command line.</summary>
-    public static readonly string[] DeveloperScenes = [TestMapScene.SceneName, Content.Scenes.DevSandbox.DevSandboxScene.SceneName, AnimationSample.SceneName, PresentationSample.SceneName];
+    public static readonly string[] DeveloperScenes = [TestMapScene.SceneName, Content.Scenes.DevSandbox.DevSandboxScene.SceneName, Scenes.WeaponsRange.WeaponsRangeScene.SceneName, AnimationSample.SceneName, PresentationSample.SceneName];
 
     public static void RegisterAll(SceneManager scenes)
     {
@@ -22,6 +22,7 @@ public static class SceneCatalog
         MenuScene.Register(scenes);
         Content.Scenes.Levels.StandInLevelScene.Register(scenes);
         TestMapScene.Register(scenes);
+        Scenes.WeaponsRange.WeaponsRangeScene.Register(scenes);
         scenes.Register(PresentationSample.SceneName, PresentationSample.Build);
         AnimationSample.Register(scenes);
         Content.Scenes.DevSandbox.DevSandboxScene.Register(scenes);
