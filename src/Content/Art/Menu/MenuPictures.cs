@@ -16,10 +16,10 @@ public static class MenuPictures
     private static readonly Place[] levels =
     [
         new("Meadow", Color.FromHex("#8ed0ff"), Color.FromHex("#d8f1ff"), Color.FromHex("#6aa84f"), p => Tree(p, 60, 70)),
+        new("Pine Forest", Color.FromHex("#5d8f6a"), Color.FromHex("#b8d8a8"), Color.FromHex("#3f6b3a"), p => { Pine(p, 50, 90); Pine(p, 100, 70); Pine(p, 146, 84); }),
         new("Quarry", Color.FromHex("#f7c873"), Color.FromHex("#ffe9c2"), Color.FromHex("#a0784c"), p => Rocks(p)),
-        new("Woods", Color.FromHex("#5d8f6a"), Color.FromHex("#b8d8a8"), Color.FromHex("#3f6b3a"), p => { Tree(p, 40, 80); Tree(p, 120, 74); }),
+        new("Rooftops", Color.FromHex("#ff9f6b"), Color.FromHex("#ffe0c2"), Color.FromHex("#5b4a5a"), p => Roofs(p)),
         new("Factory", Color.FromHex("#8f97a6"), Color.FromHex("#d0d5de"), Color.FromHex("#5b6370"), p => Chimney(p)),
-        new("Volcano", Color.FromHex("#5a2e3a"), Color.FromHex("#e0785a"), Color.FromHex("#3a2a2a"), p => Volcano(p)),
     ];
 
     private static readonly Place[] maps =
@@ -58,10 +58,25 @@ public static class MenuPictures
         p.FillRect(40, 60, 90, 50, Color.FromHex("#6d6d6d")).FillRect(110, 24, 18, 60, Color.FromHex("#4f4f4f"))
             .FillCircle(new(124, 18), 10, Color.White.WithAlpha(0.6f)).FillCircle(new(140, 10), 8, Color.White.WithAlpha(0.5f));
 
-    private static void Volcano(Painter p) =>
-        p.FillPolygon(new Vector2[] { new(20, 120), new(82, 40), new(110, 40), new(172, 120) }, Color.FromHex("#4a3030"))
-            .FillPolygon(new Vector2[] { new(82, 40), new(96, 60), new(110, 40) }, Color.FromHex("#ff7a2f"))
-            .FillCircle(new(96, 28), 12, Color.FromHex("#ffb259").WithAlpha(0.8f));
+    private static void Pine(Painter p, float x, float height)
+    {
+        float foot = 116;
+        p.FillRect(x - 4, foot - 14, 8, 16, Color.FromHex("#6b4a2b"))
+            .FillPolygon(new Vector2[] { new(x, foot - height), new(x + height * 0.32f, foot - 12), new(x - height * 0.32f, foot - 12) }, Color.FromHex("#2f6b3a"));
+    }
+
+    private static void Roofs(Painter p)
+    {
+        var wall = Color.FromHex("#8a5a5a");
+        var roof = Color.FromHex("#5a3a4a");
+        foreach (var (x, width, height) in new[] { (10f, 56f, 60f), (70f, 50f, 80f), (124f, 60f, 54f) })
+        {
+            p.FillRect(x, 118 - height, width, height, wall)
+                .FillPolygon(new Vector2[] { new(x - 4, 118 - height), new(x + width / 2, 96 - height), new(x + width + 4, 118 - height) }, roof)
+                .FillRect(x + 10, 130 - height, 12, 12, Color.FromHex("#ffe27a"));
+        }
+        p.FillRect(84, 20, 10, 24, Color.FromHex("#4f3a3a"));
+    }
 
     private static void Wheel(Painter p)
     {
