@@ -102,6 +102,20 @@ public sealed class FinishAndRewardTests : IDisposable
     }
 
     [Fact]
+    public void Coins_paid_for_by_an_ad_are_paid_even_when_the_reward_arrives_after_the_level_is_gone()
+    {
+        StartLevel("Level 2", limesThisPlay: 1);
+        Finish();
+        world.WaitForRewarded();
+        Click(level.DoubleButton);
+
+        world.Host.LoadScene("Menu", () => { });
+        world.Host.StepSeconds(2.2f);
+
+        Assert.Equal(300, Prefs.GetInt("Money"));
+    }
+
+    [Fact]
     public void With_no_ad_ready_the_notice_slides_in_and_the_offer_stays()
     {
         world.Dispose();

@@ -137,6 +137,19 @@ public sealed class SelectionScreensTests : IDisposable
     }
 
     [Fact]
+    public void A_map_paid_for_by_an_ad_stays_unlocked_even_when_the_reward_arrives_after_the_list_is_gone()
+    {
+        var views = OpenMaps().Views;
+        world.WaitForRewarded();
+        ScreenWorld.Click(views[3].adsButton);
+
+        world.Host.LoadScene("Elsewhere", () => { });
+        world.Host.StepSeconds(2.2f);
+
+        Assert.Equal(1, Prefs.GetInt("SandboxForAds_4"));
+    }
+
+    [Fact]
     public void With_no_ad_ready_the_cover_stays_and_the_notice_slides_in()
     {
         world.Dispose();

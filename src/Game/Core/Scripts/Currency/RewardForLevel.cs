@@ -56,19 +56,24 @@ public class RewardForLevel : Behaviour
             NoAdsConnection.Instance?.StartAnimation();
             return;
         }
-        AdsManager.ShowRewarded(PayIncreasedReward);
+        // Coins paid for are paid even when the reward arrives after the finish screen is gone.
+        var reward = this;
+        AdsManager.ShowRewarded(() => PayIncreasedReward(reward));
     }
 
     /// <summary>The ad's reward; it pays once however often the ad service reports it.</summary>
-    private void PayIncreasedReward()
+    private static void PayIncreasedReward(RewardForLevel reward)
     {
-        if (increased) return;
-        increased = true;
+        if (reward.increased) return;
+        reward.increased = true;
         AnalyticsEventer.AddLog(DoubleRewardEvent);
-        int payout = Saturated((long)Math.Max(1, multiplier) * totalReward);
-        ShowAmount(payout);
-        if (increasedRewardButton.IsAlive()) increasedRewardButton.GameObject.SetActive(false);
-        if (payout > totalReward) CurrencySystem.Instance.Add(payout - totalReward);
+        int payout = Saturated((long)Math.Max(1, reward.multiplier) * reward.totalReward);
+        if (reward.IsAlive())
+        {
+            reward.ShowAmount(payout);
+            if (reward.increasedRewardButton.IsAlive()) reward.increasedRewardButton.GameObject.SetActive(false);
+        }
+        if (payout > reward.totalReward) CurrencySystem.Instance.Add(payout - reward.totalReward);
     }
 
     public void ShowAnimation(int value) => currencyAnimation?.StartAnimationCurrency(value);

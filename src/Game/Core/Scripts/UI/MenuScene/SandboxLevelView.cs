@@ -52,13 +52,14 @@ public class SandboxLevelView : Behaviour
             NoAdsConnection.Instance?.StartAnimation();
             return;
         }
-        AdsManager.ShowRewarded(Unlock);
-    }
-
-    private void Unlock()
-    {
-        AnalyticsEventer.AddLog(analitycsKey);
-        adsContainer?.SetActive(false);
-        Prefs.SetInt(AdUnlockKey, 1);
+        // The unlock is kept even when the reward arrives after the list is gone; only the cover needs the view.
+        string key = AdUnlockKey;
+        string analyticsEvent = analitycsKey;
+        AdsManager.ShowRewarded(() =>
+        {
+            AnalyticsEventer.AddLog(analyticsEvent);
+            if (this.IsAlive() && adsContainer.IsAlive()) adsContainer.SetActive(false);
+            Prefs.SetInt(key, 1);
+        });
     }
 }
