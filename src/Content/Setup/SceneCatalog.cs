@@ -1,6 +1,7 @@
 using Content.Samples;
 using Content.Samples.Animation;
 using Content.Scenes.Boot;
+using Content.Scenes.Campaign;
 using Content.Scenes.Menu;
 using Content.Scenes.TestMap;
 using Engine.Scenes;
@@ -20,11 +21,11 @@ public static class SceneCatalog
     {
         BootScene.Register(scenes);
         MenuScene.Register(scenes);
-        Content.Scenes.Levels.StandInLevelScene.Register(scenes);
         TestMapScene.Register(scenes);
         Scenes.WeaponsRange.WeaponsRangeScene.Register(scenes);
         scenes.Register(PresentationSample.SceneName, PresentationSample.Build);
         AnimationSample.Register(scenes);
         Content.Scenes.DevSandbox.DevSandboxScene.Register(scenes);
+        CampaignLevels.Register(scenes);
     }
 }

@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Scenes;
+using Sandbox.Character;
 using Engine.UI;
 using Game.Tests.Currency;
 using Sandbox.Analytics;
@@ -28,14 +30,27 @@ public sealed class LevelScreensScene
     public ReviveUI Revive = null!;
     public Button ReviveButton = null!;
     public Slider ReviveSlider = null!;
-    public readonly List<bool> Respawns = new();
+    public PlayerRespawner Respawner = null!;
+
+    /// <summary>The checkpoint the player has passed, where a revive puts a new player.</summary>
+    public static readonly Vector3 CheckpointAt = new(12f, 1f, 0f);
+
+    private static readonly Template Player = new("Player", () =>
+    {
+        var player = new GameObject("Player");
+        player.AddComponent<CharacterBehaviour>();
+        return player;
+    });
 
     public static LevelScreensScene Build(int multiplier = 2)
     {
         var scene = new LevelScreensScene();
         var analytics = new GameObject("Analytics Log").AddComponent<AnalyticsLog>();
-        var respawner = new GameObject("Respawner").AddComponent<PlayerRespawner>();
-        respawner.respawnAction = scene.Respawns.Add;
+        scene.Respawner = new GameObject("Respawner").AddComponent<PlayerRespawner>();
+        scene.Respawner.playerPrefab = Player;
+        var checkpoint = new GameObject("Checkpoint");
+        checkpoint.Transform.Position = CheckpointAt;
+        PlayerRespawner.LastPlayerCheckpoint = checkpoint.Transform;
 
         var canvas = UINode.Canvas("Level UI");
         scene.PlayControls = canvas.Child("Play Controls").GameObject;

@@ -67,13 +67,12 @@ public sealed class LoseAndReviveTests : IDisposable
         Click(level.ReviveButton);
         world.WatchAd();
 
-        Assert.Equal([true], level.Respawns);
+        Assert.Equal(LevelScreensScene.CheckpointAt, level.Respawner.spawnedPlayer!.Transform.Position);
         Assert.False(level.LoseObject.ActiveSelf);
         Assert.Equal("AD_Respawn", world.Events()[^1]);
 
-        // The level's respawner makes a new player; the next death opens the screen again with a full countdown.
-        player = new GameObject("Player again").AddComponent<CharacterBehaviour>();
-        player.ControlType = CharacterControlType.Player;
+        // The next death of the new player opens the screen again with a full countdown.
+        player = level.Respawner.spawnedPlayer.GetComponent<CharacterBehaviour>()!;
         world.Host.Step();
         DieAndWait(3.2f);
         Assert.True(level.LoseObject.ActiveSelf);
@@ -105,6 +104,6 @@ public sealed class LoseAndReviveTests : IDisposable
 
         Assert.True(world.NoAdPanel.ActiveSelf);
         Assert.True(level.LoseObject.ActiveSelf);
-        Assert.Empty(level.Respawns);
+        Assert.Null(level.Respawner.spawnedPlayer);
     }
 }

@@ -1,3 +1,4 @@
+using Content.Scenes.Campaign;
 using Content.Scenes.Menu;
 using Content.Setup;
 using Engine;
@@ -59,7 +60,7 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
-    public void Level_1_chosen_from_the_list_finishes_pays_and_opens_level_2_in_the_list()
+    public void The_first_level_chosen_from_the_list_finishes_pays_and_opens_the_second_in_the_list()
     {
         Boot();
         Click(MenuScene.Last!.Main.levelSelectButton);
@@ -68,7 +69,7 @@ public sealed class MenuFlowTests : IDisposable
         Assert.Equal([true, false, false, false, false], buttons.Select(b => b.levelSelect!.Interactable));
 
         Click(buttons[0].levelSelect);
-        WaitForScene("Level 1");
+        WaitForScene(CampaignLevels.All[0].Key);
         FinishLevel.OnFinishLevel?.Invoke();
         host.Step(2);
         Assert.Equal(50, Prefs.GetInt("Money"));

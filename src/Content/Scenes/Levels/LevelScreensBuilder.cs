@@ -8,6 +8,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Sandbox.Analytics;
 using Sandbox.Currency;
+using Sandbox.Limes;
 using Sandbox.UI;
 using static Content.Scenes.Menu.MenuWidgets;
 
@@ -27,6 +28,9 @@ public static class LevelScreensBuilder
 
     /// <summary>The watched ad brings the level's payout to this many times the reward.</summary>
     public const int RewardMultiplier = 2;
+
+    /// <summary>Limes a level holds, and lime slots the finish screen shows.</summary>
+    public const int LimesPerLevel = 3;
 
     /// <summary>Seconds the revive offer waits before its countdown moves, and the countdown's length.</summary>
     public const float ReviveDelay = 1f;
@@ -65,11 +69,12 @@ public static class LevelScreensBuilder
         var title = panel.Child("Title").Place(new Vector2(0.5f, 1f), new Vector2(820f, 140f), new Vector2(0f, 60f), new Vector2(0.5f, 1f)).Image(MenuArt.TitlePlate, ImageType.Sliced);
         Phrase(title.Child("Label").Stretch(), PhraseKeys.LevelComplete, 70f, MenuArt.Cream);
 
-        var amount = panel.Child("Reward").Place(new Vector2(0.5f, 0.66f), new Vector2(600f, 130f), pivot: new Vector2(0.5f, 0.5f));
+        BuildLimeRow(screen, panel);
+        var amount = panel.Child("Reward").Place(new Vector2(0.5f, 0.62f), new Vector2(600f, 130f), pivot: new Vector2(0.5f, 0.5f));
         amount.Child("Coin").Place(new Vector2(0f, 0.5f), new Vector2(120f, 120f), new Vector2(40f, 0f)).Image(ArtKit.Coin).PassThrough();
         var text = amount.Child("Amount").Place(new Vector2(0f, 0.5f), new Vector2(400f, 120f), new Vector2(180f, 0f)).Label("+ 0", 96f, MenuArt.Gold, TextAlignment.MiddleLeft).Get<Text>();
 
-        var doubleOffer = PhraseButton(panel.Child("Double").Place(new Vector2(0.5f, 0.42f), new Vector2(640f, 130f), pivot: new Vector2(0.5f, 0.5f)), PhraseKeys.DoubleCoins, 50f, MenuArt.VioletButton, 100f);
+        var doubleOffer = PhraseButton(panel.Child("Double").Place(new Vector2(0.5f, 0.40f), new Vector2(640f, 130f), pivot: new Vector2(0.5f, 0.5f)), PhraseKeys.DoubleCoins, 50f, MenuArt.VioletButton, 100f);
         doubleOffer.Child("Icon").Place(new Vector2(0f, 0.5f), new Vector2(100f, 100f), new Vector2(20f, 0f)).Image(MenuArt.Ad).PassThrough();
 
         var next = PhraseButton(panel.Child("Next").Place(new Vector2(0.5f, 0f), new Vector2(440f, 130f), new Vector2(0f, 70f), new Vector2(0.5f, 0f)), PhraseKeys.NextLevel, 54f);
@@ -92,6 +97,20 @@ public static class LevelScreensBuilder
         reward.increasedRewardButton = doubleOffer.Get<Button>();
         reward.currencyAnimation = coins;
         return (screen, finish, reward);
+    }
+
+    /// <summary>The level's saved limes, lit from the left once the finish has saved this play's.</summary>
+    private static void BuildLimeRow(UINode screen, UINode panel)
+    {
+        var row = panel.Child("Limes").Place(new Vector2(0.5f, 0.80f), new Vector2(3 * 110f, 100f), pivot: new Vector2(0.5f, 0.5f));
+        var lit = new GameObject[LimesPerLevel];
+        for (int i = 0; i < LimesPerLevel; i++)
+        {
+            var slot = row.Child($"Slot {i + 1}").Place(new Vector2(0f, 0.5f), new Vector2(100f, 100f), new Vector2(i * 110f, 0f)).Image(MenuArt.LimeSlot).PassThrough();
+            lit[i] = slot.Child("Lime").Stretch().Image(ArtKit.Lime).PassThrough().GameObject;
+            lit[i].SetActive(false);
+        }
+        screen.Get<FinishLimeActivator>().limesIconOn = lit;
     }
 
     /// <summary>The finish screen's coin counter at the top right; its coins fly from the reward's amount.</summary>

@@ -1,6 +1,7 @@
 using Content.Art;
 using Content.Art.Menu;
 using Content.Phrases;
+using Content.Scenes.Levels;
 using Engine;
 using Engine.Scenes;
 using Engine.UI;
@@ -12,7 +13,6 @@ namespace Content.Scenes.Menu;
 /// <summary>The campaign level list: a grid of level tiles (picture, title, three lime slots, a padlock while closed).</summary>
 public static class LevelListBuilder
 {
-    public const int LimesPerLevel = 3;
 
     public static (UINode Screen, LevelsScreen Levels) Build(UINode parent)
     {
@@ -36,8 +36,8 @@ public static class LevelListBuilder
 
         var limes = tile.Child("Limes").Place(new Vector2(0.5f, 0f), new Vector2(240f, 70f), new Vector2(0f, 16f), new Vector2(0.5f, 0f));
         view.limesPanel = limes.GameObject;
-        view.limesIconOn = new GameObject[LimesPerLevel];
-        for (int i = 0; i < LimesPerLevel; i++)
+        view.limesIconOn = new GameObject[LevelScreensBuilder.LimesPerLevel];
+        for (int i = 0; i < LevelScreensBuilder.LimesPerLevel; i++)
         {
             var slot = limes.Child("Slot " + (i + 1)).Place(new Vector2(0f, 0.5f), new Vector2(70f, 70f), new Vector2(i * 85f, 0f)).Image(MenuArt.LimeSlot).PassThrough();
             view.limesIconOn[i] = slot.Child("Lime").Stretch().Image(ArtKit.Lime).PassThrough().GameObject;

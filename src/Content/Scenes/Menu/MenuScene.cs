@@ -2,6 +2,7 @@ using System.Collections;
 using Content.Art;
 using Content.Art.Menu;
 using Content.Data;
+using Content.Scenes.Campaign;
 using Content.Phrases;
 using Engine;
 using Engine.Scenes;
@@ -49,7 +50,7 @@ public static class MenuScene
     {
         var cameraObject = new GameObject("Main Camera") { Tag = EngineCamera.MainCameraTag };
         cameraObject.AddComponent<EngineCamera>().BackgroundColor = Color.FromHex("#2b4466");
-        new GameObject("Campaign").AddComponent<LevelsManager>().SetLevels(CampaignLevels.Create());
+        new GameObject("Campaign").AddComponent<LevelsManager>().SetLevels(CampaignLevels.All);
         var canvas = UINode.Canvas("Menu UI");
         BuildBackground(canvas);
         var area = canvas.Child("Screens").Stretch(0f, BannerSpace, 0f, 0f).With<NotchClient>();

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Storage;
 using Engine.UI;
 using Sandbox.Levels;
+using Sandbox.Limes;
 using Sandbox.UI;
 
 namespace Sandbox.Currency;
@@ -18,7 +19,6 @@ namespace Sandbox.Currency;
 public class RewardForLevel : Behaviour
 {
     public const string DoubleRewardEvent = "AD_x2_coins";
-    public const string LimesPerSessionSuffix = " CollectedLimesPerSession";
 
     public int rewardForLevel = 50;
     public int rewardForLime = 100;
@@ -36,7 +36,7 @@ public class RewardForLevel : Behaviour
 
     public int GetTotalReward()
     {
-        string key = (LevelsManager.CurrentKeyOrNone ?? "") + LimesPerSessionSuffix;
+        string key = LimeKeys.CollectedPerSession(LevelsManager.CurrentKeyOrNone ?? "");
         int limes = Math.Max(0, Prefs.GetInt(key, 0));
         Prefs.SetInt(key, 0);
         totalReward = Saturated((long)rewardForLevel + (long)limes * rewardForLime);

@@ -4,26 +4,37 @@ using Engine.Storage;
 namespace Sandbox.Levels;
 
 /// <summary>
-/// Stand-in for the campaign manager until the campaign lands: the level list in play order, the
-/// current level key and the progress keys ("UnlockedLevel", level key + "_Finished") that the
-/// menu and the finish screen read and write. It does not load levels or count limes.
+/// The campaign: the levels in play order, the key of the level being played, and the player's
+/// progress in the preference store ("UnlockedLevel": the first N levels are open; level key +
+/// "_Finished": the level was finished at least once). The first manager created stays for the
+/// rest of the process with its list and current key; a later one destroys its own object, so
+/// every level scene can carry one and the first scene that holds one authors the list.
 /// </summary>
 public class LevelsManager : Singleton<LevelsManager>
 {
     public const string UnlockedLevelKey = "UnlockedLevel";
     public const string FinishedSuffix = "_Finished";
 
+    /// <summary>The key of the level being played or last chosen; none until a level is chosen (a developer launch has none).</summary>
     public string? currentLevelKey;
 
     private List<LevelData> levelsDatas = new();
 
+    public string? CurrentLevelKey => currentLevelKey;
+
+    /// <summary>The campaign in play order (the list itself).</summary>
     public List<LevelData> GetLevelsDatas => levelsDatas;
 
+    /// <summary>The current level key of the manager in play, without making a manager when there is none.</summary>
     public static string? CurrentKeyOrNone => HasInstance ? Instance.currentLevelKey : null;
 
     protected override void OnCreate() => SetDontDestroy();
 
-    public void SetLevels(IEnumerable<LevelData> levels) => levelsDatas = levels.ToList();
+    /// <summary>Authors the campaign list; content calls it on the manager it places in a scene.</summary>
+    public void SetLevels(IEnumerable<LevelData> levels)
+    {
+        levelsDatas = levels.ToList();
+    }
 
     public int GetUnlockedLevels() => Prefs.GetInt(UnlockedLevelKey, 1);
 
@@ -33,8 +44,12 @@ public class LevelsManager : Singleton<LevelsManager>
 
     public bool CheckLevelFinished(string key) => Prefs.GetInt(key + FinishedSuffix, 0) != 0;
 
+    /// <summary>Only a first completion unlocks.</summary>
     public bool CanUnlockNextLevel() => !CheckLevelFinished(currentLevelKey ?? "");
 
+    public void SetKeyCurrentLevel(string key) => currentLevelKey = key;
+
+    /// <summary>Position of the first level with exactly this key; 0 when none matches.</summary>
     public int GetIndexLevelDataByKey(string? key)
     {
         int index = levelsDatas.FindIndex(level => string.Equals(level.Key, key, StringComparison.Ordinal));
@@ -43,14 +58,24 @@ public class LevelsManager : Singleton<LevelsManager>
 
     public bool IsLastLevel() => GetIndexLevelDataByKey(currentLevelKey) + 1 == levelsDatas.Count;
 
+    /// <summary>The key of the level after the current one; only asked for when the current one is not the last.</summary>
     public string GetNextLevelKey() => levelsDatas[GetIndexLevelDataByKey(currentLevelKey) + 1].Key;
 
-    /// <summary>A first completion marks the level finished and, unless it is the last, opens the next; a play without a campaign level saves nothing.</summary>
+    /// <summary>
+    /// The progress a finished play earns: a first completion marks the level finished and, unless
+    /// it is the last level, opens the next one; a repeated completion changes nothing. A play with
+    /// no current level (a developer launch) or with a key that is not in the campaign saves nothing.
+    /// </summary>
     public void SaveFinishProgress()
     {
-        if (string.IsNullOrEmpty(currentLevelKey) || !levelsDatas.Exists(level => level.Key == currentLevelKey))
+        if (string.IsNullOrEmpty(currentLevelKey))
         {
-            Log.Info($"Level '{currentLevelKey}' is not a campaign level: no progress saved.");
+            Log.Info("Level finished without a current level (a developer launch): no progress saved.");
+            return;
+        }
+        if (!levelsDatas.Exists(level => level.Key == currentLevelKey))
+        {
+            Log.Warning($"Level '{currentLevelKey}' finished but it is not in the campaign: no progress saved.");
             return;
         }
         if (!CanUnlockNextLevel()) return;

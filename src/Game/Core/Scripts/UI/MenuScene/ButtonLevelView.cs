@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.Storage;
 using Engine.UI;
+using Sandbox.Limes;
 using Engine.Localization;
 
 namespace Sandbox.UI;
@@ -14,8 +15,6 @@ namespace Sandbox.UI;
 /// </summary>
 public class ButtonLevelView : Behaviour
 {
-    public const string CollectedLimesSuffix = " CollectedLimes";
-
     public Text? titleText;
     public GameObject? limesPanel;
     public UIImage? background;
@@ -62,7 +61,7 @@ public class ButtonLevelView : Behaviour
     /// <summary>Lights the first icons for the saved limes; a count beyond the icons lights them all.</summary>
     private void EnableCollectedLimesIcon(string key)
     {
-        collectedLimes = Prefs.GetInt(key + CollectedLimesSuffix, 0);
+        collectedLimes = Prefs.GetInt(LimeKeys.Collected(key), 0);
         for (int i = 0; i < limesIconOn.Length; i++)
             if (limesIconOn[i].IsAlive()) limesIconOn[i].SetActive(i < collectedLimes);
     }
