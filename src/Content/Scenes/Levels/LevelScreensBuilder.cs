@@ -36,6 +36,9 @@ public static class LevelScreensBuilder
     public const float ReviveDelay = 1f;
     public const float ReviveDuration = 6f;
 
+    /// <summary>The screens of the level built last, for tools and tests.</summary>
+    public static Parts? Last { get; private set; }
+
     public sealed record Parts(GameScreenActivator Activator, FinishScreen Finish, RewardForLevel Reward, ReviveUI Revive, GameObject FinishScreen, GameObject LoseScreen);
 
     /// <param name="playControls">The play controls hidden at the finish (sticks, buttons).</param>
@@ -59,7 +62,7 @@ public static class LevelScreensBuilder
         activator.finishScreen = finishScreen.GameObject;
         activator.loseScreen = loseScreen.GameObject;
         activator.disableObjects = [play.GameObject, .. playControls];
-        return new Parts(activator, finish, reward, revive, finishScreen.GameObject, loseScreen.GameObject);
+        return Last = new Parts(activator, finish, reward, revive, finishScreen.GameObject, loseScreen.GameObject);
     }
 
     private static (UINode Screen, FinishScreen Finish, RewardForLevel Reward) BuildFinishScreen(UINode canvas, AnalyticsLog analytics)

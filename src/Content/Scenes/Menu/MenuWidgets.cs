@@ -20,11 +20,11 @@ public static class MenuWidgets
         return node;
     }
 
-    /// <summary>A nine-slice button whose centred label is the phrase for <paramref name="key"/>, filled with <paramref name="arguments"/>; <paramref name="iconRoom"/> keeps the label clear of an icon at the left.</summary>
+    /// <summary>A nine-slice button whose centred label is the phrase for <paramref name="key"/>, filled with <paramref name="arguments"/>; <paramref name="iconRoom"/> keeps the label clear of icons at the ends.</summary>
     public static UINode PhraseButton(UINode node, string key, float fontSize, Sprite? look = null, float iconRoom = 0f, params object[] arguments)
     {
         node.Image(look ?? ArtKit.Button, ImageType.Sliced).Button();
-        Phrase(node.Child("Label").Stretch(16f + iconRoom, 0f, 16f, 0f), key, fontSize, MenuArt.Cream, TextAlignment.MiddleCenter, arguments);
+        Phrase(node.Child("Label").Stretch(16f + iconRoom, 0f, 16f + iconRoom, 0f), key, fontSize, MenuArt.Cream, TextAlignment.MiddleCenter, arguments);
         return node;
     }
 
