@@ -13,9 +13,9 @@ public static class SandboxMaps
 {
     public static List<SandboxLevelData> Create() =>
     [
-        Map(0, "Amusement Park", ProductViewData.EnPriceType.FREE),
+        Map(0, "AmusementPark", ProductViewData.EnPriceType.FREE),
         Map(1, "Cemetery", ProductViewData.EnPriceType.AD),
-        Map(2, "Neon City", ProductViewData.EnPriceType.FREE),
+        Map(2, "Neon", ProductViewData.EnPriceType.FREE),
         Map(3, "Circus", ProductViewData.EnPriceType.AD),
     ];
 
@@ -25,6 +25,6 @@ public static class SandboxMaps
         sceneKey = scene,
         levelIcon = MenuPictures.MapPicture(index),
         priceType = priceType,
-        analitycsKey = "Sandbox_" + scene.Replace(" ", "", StringComparison.Ordinal) + "_AD",
+        analitycsKey = "Sandbox_" + scene + "_AD",
     };
 }

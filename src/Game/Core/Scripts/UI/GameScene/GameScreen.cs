@@ -13,6 +13,9 @@ public class GameScreen : Behaviour
 {
     public const string LevelMusic = "Level";
 
+    /// <summary>The scene every way out of a level leads to.</summary>
+    public const string MenuSceneName = "Menu";
+
     public Button? restartButton;
     public Button? menuButton;
 
@@ -33,7 +36,4 @@ public class GameScreen : Behaviour
     public void Restart() => LoadingScreen.Instance.LoadScene(LevelsManager.Instance.currentLevelKey ?? "");
 
     public void Menu() => LoadingScreen.Instance.LoadScene(MenuSceneName);
-
-    /// <summary>The scene every way out of a level leads to.</summary>
-    public const string MenuSceneName = "Menu";
 }
