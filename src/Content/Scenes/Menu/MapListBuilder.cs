@@ -20,7 +20,7 @@ public static class MapListBuilder
         maps.closeButton = close;
         maps.viewsParent = grid.GameObject;
         maps.sandboxLevelViewPrefab = MapButton;
-        maps.sandboxLevelDatas = SandboxMaps.Create();
+        maps.sandboxLevelDatas = SandboxMapRecords.Create();
         return (screen, maps);
     }
 

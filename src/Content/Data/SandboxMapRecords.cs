@@ -9,7 +9,7 @@ namespace Content.Data;
 /// opened by a rewarded ad. Their scenes come with the maps; until then choosing one is refused
 /// by the loader with a log line.
 /// </summary>
-public static class SandboxMaps
+public static class SandboxMapRecords
 {
     public static List<SandboxLevelData> Create() =>
     [
