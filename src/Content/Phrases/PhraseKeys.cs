@@ -47,10 +47,8 @@ public static class PhraseKeys
     public const string Sandbox = "Menu.Sandbox";
     public const string Survival = "Menu.Survival";
     public const string ComingSoon = "Menu.ComingSoon";
-    public const string Skins = "Menu.Skins";
     /// <summary>{0}: the coins a watched ad pays, on the main screen's short button.</summary>
     public const string PlusCoins = "Menu.PlusCoins";
-    public const string SkinsSoon = "Menu.SkinsSoon";
     public const string Sound = "Settings.Sound";
     public const string Music = "Settings.Music";
     public const string LanguageChoice = "Settings.Language";
@@ -76,4 +74,20 @@ public static class PhraseKeys
     public const string Revive = "Level.Revive";
     public const string Restart = "Level.Restart";
     public const string ToMenu = "Level.Menu";
+    public const string Skins = "Shop.Skins";
+    public const string Back = "Shop.Back";
+    public const string TileWatch = "Shop.Watch";
+    public const string TileDaily = "Shop.Daily";
+    public const string TabCharacters = "Sandbox.TabCharacters";
+    public const string TabWeapons = "Sandbox.TabWeapons";
+    public const string TabObjects = "Sandbox.TabObjects";
+    public const string PickerHide = "Sandbox.Hide";
+    public const string PickerMenu = "Sandbox.Menu";
+    public const string ClearItems = "Sandbox.ClearItems";
+    public const string ClearPeople = "Sandbox.ClearPeople";
+    public const string OpenPicker = "Sandbox.Items";
+    public const string MenuTitle = "Sandbox.MenuTitle";
+    public const string Continue = "Sandbox.Continue";
+    public const string LeaveToMenu = "Sandbox.LeaveToMenu";
+    public const string FreeMode = "Sandbox.FreeMode";
 }

@@ -3,6 +3,7 @@ using Content.Samples.Animation;
 using Content.Scenes.Boot;
 using Content.Scenes.Campaign;
 using Content.Scenes.Menu;
+using Content.Scenes.SandboxMaps;
 using Content.Scenes.TestMap;
 using Engine.Scenes;
 
@@ -27,5 +28,6 @@ public static class SceneCatalog
         AnimationSample.Register(scenes);
         Content.Scenes.DevSandbox.DevSandboxScene.Register(scenes);
         CampaignLevels.Register(scenes);
+        SandboxMaps.Register(scenes);
     }
 }

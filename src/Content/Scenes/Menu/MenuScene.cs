@@ -42,7 +42,7 @@ public static class MenuScene
     public static MenuObjects? Last { get; private set; }
 
     public sealed record MenuObjects(Button AdButton, CurrencyView Coins, Text CoinText, GameObject NoAdPanel, QuitPopup QuitPopup,
-        MainScreen Main, SettingsScreen Settings, DailyRewardsScreen Daily, LevelsScreen Levels, SandboxLevelsScreen Maps);
+        MainScreen Main, SettingsScreen Settings, DailyRewardsScreen Daily, LevelsScreen Levels, SandboxLevelsScreen Maps, SkinsScreenBuilder.Objects Skins);
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, BuildInSteps);
 
@@ -52,7 +52,7 @@ public static class MenuScene
         cameraObject.AddComponent<EngineCamera>().BackgroundColor = Color.FromHex("#2b4466");
         new GameObject("Campaign").AddComponent<LevelsManager>().SetLevels(CampaignLevels.All);
         var canvas = UINode.Canvas("Menu UI");
-        BuildBackground(canvas);
+        var background = BuildBackground(canvas);
         var area = canvas.Child("Screens").Stretch(0f, BannerSpace, 0f, 0f).With<NotchClient>();
         new GameObject("Notch").AddComponent<NotchManager>().canvasScaler = canvas.Get<Canvas>();
         new GameObject("Banner").AddComponent<Sandbox.AD.ShowBanner>();
@@ -67,7 +67,9 @@ public static class MenuScene
 
         var (levelsScreen, levels) = LevelListBuilder.Build(area);
         var (mapsScreen, maps) = MapListBuilder.Build(area);
-        var skinsScreen = BuildSkinsStandIn(area);
+        var skins = SkinsScreenBuilder.Build(area, 0f);
+        // The skins screen's model stands in the world behind the interface: the background steps aside for it.
+        background.Get<ShownWhileInactive>().watched = skins.Screen;
         yield return 0.6f;
 
         var (display, coinView, plusIcon, plusButton) = BuildCoinDisplay(canvas);
@@ -91,17 +93,17 @@ public static class MenuScene
         AddScreen(screens, ScreenType.DAILY, dailyScreen, showCoins: true);
         AddScreen(screens, ScreenType.LEVEL_SELECT, levelsScreen, showCoins: true);
         AddScreen(screens, ScreenType.SANDBOX_LEVELS, mapsScreen, showCoins: true);
-        AddScreen(screens, ScreenType.SKINS, skinsScreen, showCoins: true);
+        AddScreen(screens, ScreenType.SKINS, UINode.Of(skins.Screen), showCoins: true);
         canvas.Get<BackButton>().quitPopup = quit;
 
-        Last = new MenuObjects(main.AdButton.Get<Button>(), coinView, coinView.currencyText!, noAdPanel, quit, main.Main, settings, daily, levels, maps);
+        Last = new MenuObjects(main.AdButton.Get<Button>(), coinView, coinView.currencyText!, noAdPanel, quit, main.Main, settings, daily, levels, maps, skins);
     }
 
     private static void AddScreen(ScreenManager screens, ScreenType type, UINode screen, bool showCoins) =>
         screens.screens.Add(new ScreenManager.Screen { screenType = type, screenObject = screen.GameObject, isShowMoneyDisplay = showCoins, isPlusButtonActive = showCoins, backScreenType = ScreenType.MAIN });
 
     /// <summary>The tiled pattern over the whole window, drifting diagonally for ever.</summary>
-    private static void BuildBackground(UINode canvas)
+    private static UINode BuildBackground(UINode canvas)
     {
         // One tile is 128 pixels; the rectangle repeats it about every 128 reference units.
         var background = canvas.Child("Background").Stretch().With<RawImage>(raw =>
@@ -111,19 +113,10 @@ public static class MenuScene
             raw.RaycastTarget = false;
         });
         background.Get<TiledBackground>().duration = BackgroundTileSeconds;
+        return background;
     }
 
-    /// <summary>Stand-in for the skins shop until it lands: a screen that says the shop opens soon.</summary>
-    private static UINode BuildSkinsStandIn(UINode area)
-    {
-        var (screen, close, body) = ScreenPanel(area, "Skins Screen", PhraseKeys.Skins);
-        var note = body.Child("Note").Place(new Vector2(0.5f, 0.5f), new Vector2(1200f, 200f), pivot: new Vector2(0.5f, 0.5f)).Image(ArtKit.Panel, ImageType.Sliced);
-        Phrase(note.Child("Label").Stretch(20f, 0f, 20f, 0f), PhraseKeys.SkinsSoon, 56f, MenuArt.Gold);
-        close.OnClick.AddListener(() => ScreenManager.Instance?.ShowScreen(ScreenType.SKINS, ScreenType.MAIN));
-        return screen;
-    }
-
-    private static (GameObject Display, CurrencyView View, GameObject PlusIcon, Button PlusButton) BuildCoinDisplay(UINode canvas)
+    internal static (GameObject Display, CurrencyView View, GameObject PlusIcon, Button PlusButton) BuildCoinDisplay(UINode canvas)
     {
         var display = canvas.Child("Coin Display").Place(new Vector2(1f, 1f), new Vector2(420f, 110f), new Vector2(-40f, -40f)).Image(ArtKit.Panel, ImageType.Sliced);
         var icon = display.Child("Coin").Place(new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(16f, 0f)).Image(ArtKit.Coin).PassThrough();
