@@ -2,6 +2,7 @@ using Content.Samples;
 using Content.Samples.Animation;
 using Content.Scenes.Boot;
 using Content.Scenes.Menu;
+using Content.Scenes.Survival;
 using Content.Scenes.TestMap;
 using Engine.Scenes;
 
@@ -22,6 +23,7 @@ public static class SceneCatalog
         MenuScene.DeveloperScenes = DeveloperScenes;
         MenuScene.Register(scenes);
         TestMapScene.Register(scenes);
+        SurvivalScene.Register(scenes);
         scenes.Register(PresentationSample.SceneName, PresentationSample.Build);
         AnimationSample.Register(scenes);
     }

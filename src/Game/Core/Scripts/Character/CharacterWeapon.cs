@@ -1,12 +1,12 @@
 using Engine;
+using Sandbox.Weapons;
 
 namespace Sandbox.Character;
 
 /// <summary>
 /// Stand-in for the held weapon until weapons are built: it holds at most one weapon object and,
-/// on a swap, raises <see cref="OnDropWeapon"/> before <see cref="OnEquipWeapon"/>. It does not yet
-/// mount the weapon in the hand, and <see cref="OnEquipWeapon"/> always carries none: there is no
-/// firearm component to look for yet.
+/// on a swap, raises <see cref="OnDropWeapon"/> before <see cref="OnEquipWeapon"/>, which carries
+/// the weapon's firearm (or none). It does not yet mount the weapon in the hand.
 /// </summary>
 public class CharacterWeapon : Behaviour
 {
@@ -15,18 +15,20 @@ public class CharacterWeapon : Behaviour
 
     public bool weaponEquipped;
 
-    public event Action<Component?>? OnEquipWeapon;
+    public event Action<FirearmWeapon?>? OnEquipWeapon;
 
     public event Action? OnDropWeapon;
 
     public bool WeaponEquipped => weaponEquipped;
 
-    public void EquipWeapon(GameObject newWeapon)
+    public void EquipWeapon(Weapon? newWeapon) => EquipWeapon(newWeapon.IsAlive() ? newWeapon.GameObject : null);
+
+    public void EquipWeapon(GameObject? newWeapon)
     {
         if (weaponEquipped) DropWeapon();
         currentWeapon = newWeapon;
-        weaponEquipped = true;
-        OnEquipWeapon?.Invoke(null);
+        weaponEquipped = newWeapon is not null;
+        OnEquipWeapon?.Invoke(newWeapon?.GetComponentInChildren<FirearmWeapon>());
     }
 
     /// <summary>Lets go of the held weapon; does nothing (no event) with empty hands.</summary>
