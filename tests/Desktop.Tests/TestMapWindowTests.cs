@@ -15,15 +15,9 @@ public class TestMapWindowTests
         string? reason = VirtualDisplay.Ensure();
         Skip.If(reason is not null, reason);
 
-        string shots = Path.Combine(AppContext.BaseDirectory, "TestMapShots");
-        Directory.CreateDirectory(shots);
         using var dataFolder = new TemporaryDataFolder();
-        string data = dataFolder.Path;
         var device = new ScriptedInputDevice();
-        using var host = new DesktopHost(input: device) { FixedFrameDelta = 1f / 60f };
-        GameSetup.Install(host.Runtime, data);
-        TestMapScene.Register(host.Runtime.Scenes);
-        host.Runtime.Scenes.LoadNow(TestMapScene.SceneName);
+        using var host = OpenTestMap(device, dataFolder.Path);
         var locomotion = TestMapScene.Hero!.GetComponentInChildren<PlayerScript>()!;
         var body = locomotion.Transform;
 
@@ -68,6 +62,72 @@ public class TestMapWindowTests
         Capture(host, Path.Combine(shots, "3-stood-up.png"));
         Assert.True(MathF.Abs(body.Position.Y - standingY) < 0.3f, $"the main body is not back at standing height ({body.Position.Y:0.00}, standing {standingY:0.00}, turned {body.Rotation:0})");
         Assert.True(head.Position.Y > limpHeadY + 1f && head.Position.Y > standingY + 1f, $"the head did not come up again (limp {limpHeadY:0.00}, now {head.Position.Y:0.00})");
+    }
+
+    [SkippableFact]
+    public void The_test_map_shows_feet_on_the_grass_the_stairs_the_looks_and_a_new_character_after_a_death()
+    {
+        string? reason = VirtualDisplay.Ensure();
+        Skip.If(reason is not null, reason);
+        var device = new ScriptedInputDevice();
+        using var dataFolder = new TemporaryDataFolder();
+        using var host = OpenTestMap(device, dataFolder.Path);
+        var body = TestMapScene.Hero!.GetComponentInChildren<PlayerScript>()!.Transform;
+
+        host.Run(maxSeconds: 1.5);
+        Capture(host, Path.Combine(shots, "4-standing-feet.png"));
+        Assert.InRange(body.Position.Y, Content.Characters.HumanCharacter.StandingHeight - 0.02f, Content.Characters.HumanCharacter.StandingHeight + 0.02f);
+
+        device.KeyDown(Key.D);
+        float top = 0f;
+        for (int i = 0; i < 360; i++)
+        {
+            host.RunFrame();
+            top = MathF.Max(top, body.Position.Y);
+            if (body.Position.X > 19f) break;
+        }
+        device.KeyUp(Key.D);
+        host.Run(maxSeconds: 0.5);
+        Capture(host, Path.Combine(shots, "5-up-the-stairs.png"));
+        Assert.True(body.Position.Y > 2.4f + Content.Characters.HumanCharacter.StandingHeight, $"not up the stairs ({body.Position.X:0.00}, {body.Position.Y:0.00})");
+
+        var head = TestMapScene.Hero!.GetComponentsInChildren<Sandbox.Character.CharacterPart>().First(p => p.type == PartType.Head).GetComponent<Engine.Skins.SpriteResolver>()!;
+        string firstLook = head.GetLabel();
+        Tap(host, device, TestMapDeveloperKeys.NextSkin);
+        Tap(host, device, TestMapDeveloperKeys.NextSkin);
+        host.Run(maxSeconds: 0.3);
+        Capture(host, Path.Combine(shots, "6-another-look.png"));
+        Assert.NotEqual(firstLook, head.GetLabel());
+
+        var first = TestMapScene.Hero;
+        Tap(host, device, TestMapDeveloperKeys.Kill);
+        host.Run(maxSeconds: 4.5);
+        Tap(host, device, TestMapDeveloperKeys.NewCharacter);
+        host.Run(maxSeconds: 1.5);
+        Capture(host, Path.Combine(shots, "7-new-character-after-a-death.png"));
+        Assert.NotSame(first, TestMapScene.Hero);
+        Assert.Equal(Sandbox.Character.CharacterStatus.Alive, TestMapScene.Hero!.Status);
+    }
+
+    private static readonly string shots = Path.Combine(AppContext.BaseDirectory, "TestMapShots");
+
+    /// <summary>The test map in a real window, played on a fixed frame time with scripted input.</summary>
+    private static DesktopHost OpenTestMap(ScriptedInputDevice device, string data)
+    {
+        Directory.CreateDirectory(shots);
+        var host = new DesktopHost(input: device) { FixedFrameDelta = 1f / 60f };
+        GameSetup.Install(host.Runtime, data);
+        TestMapScene.Register(host.Runtime.Scenes);
+        host.Runtime.Scenes.LoadNow(TestMapScene.SceneName);
+        return host;
+    }
+
+    private static void Tap(DesktopHost host, ScriptedInputDevice device, Key key)
+    {
+        device.KeyDown(key);
+        host.RunFrame();
+        device.KeyUp(key);
+        host.RunFrame();
     }
 
     private static void Capture(DesktopHost host, string path)

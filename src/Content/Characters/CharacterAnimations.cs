@@ -108,14 +108,17 @@ public static class CharacterAnimations
             .Rotate(P(CharacterBodyPart.Head), Smooth, (0f, -lean * 0.5f), (period, -lean * 0.5f));
     }
 
-    /// <summary>A deep squat: the main body sinks about half its height, so the thighs come forward and the shins fold under.</summary>
+    /// <summary>
+    /// A deep squat: the main body sinks to just above the ground (the crouching capsule is at the
+    /// waist), so the thighs come forward and the shins fold right under them, the heels under the hips.
+    /// </summary>
     private static AnimationClip CrouchIdle() => new AnimationClip("crouch_idle")
         .Rotate(P(CharacterBodyPart.UpperBody), Smooth, (0f, -22f), (1f, -20f), (2f, -22f))
         .Rotate(P(CharacterBodyPart.Head), Smooth, (0f, 18f), (2f, 18f))
         .Rotate(P(CharacterBodyPart.RightUpperLeg), Smooth, (0f, 95f), (2f, 95f))
-        .Rotate(P(CharacterBodyPart.LeftUpperLeg), Smooth, (0f, 80f), (2f, 80f))
-        .Rotate(P(CharacterBodyPart.RightLowerLeg), Smooth, (0f, -150f), (2f, -150f))
-        .Rotate(P(CharacterBodyPart.LeftLowerLeg), Smooth, (0f, -140f), (2f, -140f))
+        .Rotate(P(CharacterBodyPart.LeftUpperLeg), Smooth, (0f, 85f), (2f, 85f))
+        .Rotate(P(CharacterBodyPart.RightLowerLeg), Smooth, (0f, -178f), (2f, -178f))
+        .Rotate(P(CharacterBodyPart.LeftLowerLeg), Smooth, (0f, -172f), (2f, -172f))
         .Rotate(P(CharacterBodyPart.RightUpperArm), Smooth, (0f, 30f), (2f, 30f))
         .Rotate(P(CharacterBodyPart.RightLowerArm), Smooth, (0f, 40f), (2f, 40f))
         .Rotate(P(CharacterBodyPart.LeftUpperArm), Smooth, (0f, 20f), (2f, 20f))
@@ -125,10 +128,10 @@ public static class CharacterAnimations
     private static AnimationClip CrouchWalk() => new AnimationClip("crouch")
         .Rotate(P(CharacterBodyPart.UpperBody), Smooth, (0f, -24f), (0.4f, -20f), (0.8f, -24f))
         .Rotate(P(CharacterBodyPart.Head), Smooth, (0f, 18f), (0.8f, 18f))
-        .Rotate(P(CharacterBodyPart.RightUpperLeg), Smooth, (0f, 105f), (0.4f, 75f), (0.8f, 105f))
-        .Rotate(P(CharacterBodyPart.LeftUpperLeg), Smooth, (0f, 75f), (0.4f, 105f), (0.8f, 75f))
-        .Rotate(P(CharacterBodyPart.RightLowerLeg), Smooth, (0f, -150f), (0.4f, -130f), (0.8f, -150f))
-        .Rotate(P(CharacterBodyPart.LeftLowerLeg), Smooth, (0f, -130f), (0.4f, -150f), (0.8f, -130f))
+        .Rotate(P(CharacterBodyPart.RightUpperLeg), Smooth, (0f, 102f), (0.4f, 80f), (0.8f, 102f))
+        .Rotate(P(CharacterBodyPart.LeftUpperLeg), Smooth, (0f, 80f), (0.4f, 102f), (0.8f, 80f))
+        .Rotate(P(CharacterBodyPart.RightLowerLeg), Smooth, (0f, -178f), (0.4f, -162f), (0.8f, -178f))
+        .Rotate(P(CharacterBodyPart.LeftLowerLeg), Smooth, (0f, -162f), (0.4f, -178f), (0.8f, -162f))
         .Rotate(P(CharacterBodyPart.RightUpperArm), Smooth, (0f, 45f), (0.4f, 15f), (0.8f, 45f))
         .Rotate(P(CharacterBodyPart.LeftUpperArm), Smooth, (0f, 15f), (0.4f, 45f), (0.8f, 15f))
         .Rotate(P(CharacterBodyPart.RightLowerArm), Smooth, (0f, 40f), (0.8f, 40f))

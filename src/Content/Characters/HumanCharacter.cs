@@ -23,11 +23,14 @@ namespace Content.Characters;
 /// </summary>
 public static class HumanCharacter
 {
-    /// <summary>The main body's height above the ground while standing: the rig's waist, its soles just clear of the ground.</summary>
-    public const float StandingHeight = 2.42f;
+    /// <summary>The main body's height above the ground while standing: the rig's waist, the drawn soles resting on the ground.</summary>
+    public const float StandingHeight = HumanRig.WaistHeight + SoleClearance;
 
-    /// <summary>The foot capsule: 0.84 along the body (reaching from 2.42 down to the ground at offset -2), 0.8 wide.</summary>
-    public static readonly Vector2 FootCapsule = new(0.84f, 0.8f);
+    /// <summary>How far the rig's soles stand above the ground: the drawn shoe reaches a little below them.</summary>
+    private const float SoleClearance = 0.04f;
+
+    /// <summary>The foot capsule: along the body from <see cref="StandingHeight"/> down to the ground at offset -2, 0.6 wide.</summary>
+    public static readonly Vector2 FootCapsule = new(2f * (StandingHeight - 2f), 0.6f);
 
     public static Template Player(int skin = 0) => new($"Human {skin}", () => Build($"Human {skin}", zombie: false, skin));
 

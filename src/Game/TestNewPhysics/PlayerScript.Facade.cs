@@ -30,12 +30,23 @@ public partial class PlayerScript
         }
         MainColliderSetActive(false);
         StopAllCoroutines();
+        ForgetStoppedStandingRequest();
     }
 
+    /// <summary>
+    /// Stands up now, at full height where there is headroom (crouched where there is not). A body
+    /// already on its feet is left alone: snapping a standing pose to the creation angles and
+    /// stopping its bones while the main body moves would tear its joints.
+    /// </summary>
     public void RagdollOff()
     {
+        if (IsOnItsFeet) return;
         ragdollScript?.SwitchRagdoll(false);
+        // Still without feet, so the shape changes without a rise: the lift below stands it up.
+        if (HasHeadroomToStand()) StandCapsuleUp();
         MainColliderSetActive(true);
+        // The bones were just brought to rest: the main body too, or it would drag them along.
+        if (rb2d.IsAlive()) rb2d.Velocity = Vector2.Zero;
         LiftOntoFeet();
     }
 

@@ -42,6 +42,9 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
     private const float StandingOffsetX = -2f;
     private const float SameSizeSquared = 1e-10f;
 
+    /// <summary>Falling faster than this (units per second) near the ground is landing, not standing.</summary>
+    private const float LandingSpeed = 3f;
+
     /// <summary>The most recently created locomotion; set on creation, cleared when that one is destroyed.</summary>
     public static PlayerScript? Instance;
 
@@ -108,7 +111,6 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
     private readonly Vector2 mcStandSize = new(4.3f, 0.5f);
     private readonly Vector2 mcCrouchSize = new(1.5f, 0.5f);
     private Vector2 targetMainColSize = Vector2.Zero;
-    private bool standUpPending; // the capsule's stand-up routine is waiting for headroom
     internal Vector2 currentMainColOffset = new(-2f, -0.1f);
 
     private readonly WaitForSeconds colliderWait = new(1f);
@@ -191,6 +193,8 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
         var origin = Transform.Position.ToVector2();
         isGrounded = Physics2D.Raycast(origin, -Vector2.UnitY, GroundRayLength, groundMask);
         vel = new Vector2(0f, rb2d?.Velocity.Y ?? 0f);
+        bool onFeet = IsOnItsFeet;
+        KeepLegsOffTheGround(onFeet);
 
         if (xAxis < -MovingThreshold)
         {
@@ -203,20 +207,22 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
             if (isGrounded && Flip < 0f && canFlip) FlipCharacter(1f);
         }
 
-        if (isGrounded && !isAttacking)
-        {
-            ChooseGroundState(origin);
-            // Only a capsule waiting to stand up reads the headroom: other steps spare the ray.
-            if (standUpPending) isSomethingOver = Physics2D.Raycast(origin, Vector2.UnitY, HeadroomRayLength, groundMask);
-        }
+        // The ground ray reaches the ground a little before the feet do: a body still falling onto
+        // it keeps its state (a crouch taken then would drop the body onto its own bones).
+        bool landing = rb2d.IsAlive() && rb2d.Velocity.Y < -LandingSpeed;
+        if (isGrounded && !isAttacking && !landing) ChooseGroundState(origin);
+        StepUp(onFeet);
 
-        // Limp or not: while movement is on, the main body takes the built velocity.
-        if (rb2d.IsAlive()) rb2d.Velocity = vel;
+        // A limp body is the bones' to move: holding its waist at the built velocity would tow the
+        // heap along by it (tearing limbs off) or pin it, so that it folds into a seated heap.
+        if (onFeet) DriveBody(vel);
 
-        if (CanJump())
+        float impulse = charWeapon.IsAlive() && charWeapon.WeaponEquipped ? jumpForceWithWeapon : jumpForce;
+        if (CanJump() && (impulse = ImpulseWithinHeadroom(impulse)) > 0f)
         {
-            float impulse = charWeapon.IsAlive() && charWeapon.WeaponEquipped ? jumpForceWithWeapon : jumpForce;
-            rb2d?.AddForce(new Vector2(0f, impulse), ForceMode2D.Impulse);
+            // A jump straightens the legs: landing on a crouched capsule would drop the body onto its bones.
+            if (currentMainColOffset.X != StandingOffsetX && HasHeadroomToStand()) StandCapsuleUp();
+            AddWholeBodyImpulse(new Vector2(0f, impulse));
             ChangeAnimationState(CHARACTER_JUMP);
             nextJumpTimer = nextJumpDelay;
         }
@@ -242,13 +248,19 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
 
     private void ChooseGroundState(Vector2 origin)
     {
+        isSomethingOver = Physics2D.Raycast(origin, Vector2.UnitY, HeadroomRayLength, groundMask);
+        // Until the capsule has stood up again (1 s after the request, and only with headroom) the
+        // body stays crouched: a standing pose over a low body would push the legs into the ground
+        // and the head into a ceiling.
+        bool stillLow = currentMainColOffset.X != StandingOffsetX;
         if (MathF.Abs(xAxis) > MovingThreshold)
         {
-            if (yAxis <= CrouchWalkThreshold)
+            bool duck = yAxis <= CrouchWalkThreshold || ShouldDuck(vel.X);
+            if (duck || stillLow)
             {
                 ChangeAnimationState(CHARACTER_CROUCH);
                 vel.X *= crouchMultiplier;
-                MainColliderChangeSize(ColliderSize.Small);
+                MainColliderChangeSize(duck ? ColliderSize.Small : ColliderSize.Normal);
                 return;
             }
             if (currentSpeed <= walkSpeed) ChangeAnimationState(CHARACTER_WALK);
@@ -258,7 +270,7 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
         }
         if (yAxis > CrouchIdleThreshold)
         {
-            ChangeAnimationState(isRunPressed ? CHARACTER_ATTACK_IDLE : CHARACTER_IDLE);
+            ChangeAnimationState(stillLow ? CHARACTER_CROUCH_IDLE : isRunPressed ? CHARACTER_ATTACK_IDLE : CHARACTER_IDLE);
             MainColliderChangeSize(ColliderSize.Normal);
         }
         else if (yAxis < CrouchIdleThreshold)
@@ -268,7 +280,8 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
         }
     }
 
-    public bool CanJump() => isGrounded && isJumpPressed && nextJumpTimer <= 0f;
+    /// <summary>Grounded, asked for and the delay over; a limp body does not jump (the impulse would tear it apart).</summary>
+    public bool CanJump() => isGrounded && isJumpPressed && nextJumpTimer <= 0f && IsOnItsFeet;
 
     /// <summary>Written each physics step by the AI brain: direction, run flag and attack flag.</summary>
     public void SetHorizontalMovementDirection(float direction, bool isChasing, bool isAttack)
@@ -324,12 +337,10 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
             targetMainColSize = mcCrouchSize;
             if (collider.IsAlive()) collider.Offset = new Vector2(0f, currentMainColOffset.Y);
             StopCoroutine(nameof(DelayedEnableMainCollider));
-            standUpPending = false;
             return;
         }
         if (Vector2.DistanceSquared(targetMainColSize, mcStandSize) < SameSizeSquared) return;
         targetMainColSize = mcStandSize;
-        standUpPending = true;
         StartCoroutine(nameof(DelayedEnableMainCollider));
     }
 
@@ -337,19 +348,40 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
     private IEnumerator DelayedEnableMainCollider()
     {
         yield return colliderWait;
-        if (isSomethingOver)
+        if (isSomethingOver || !HasHeadroomToStand())
         {
             StartCoroutine(nameof(DelayedEnableMainCollider));
             yield break;
         }
-        standUpPending = false;
-        // The capsule is the character's feet: moving it down the body's axis would sink it into
-        // the ground, so the body rises over it instead and the feet stay where they stand.
+        StandCapsuleUp();
+    }
+
+    /// <summary>
+    /// The capsule is the character's feet: moving it down the body's axis would sink it into the
+    /// ground, so the body rises over it instead, bones and all (a main body lifted alone would
+    /// stretch the waist joint by the whole rise), and the feet stay where they stand.
+    /// </summary>
+    private void StandCapsuleUp()
+    {
         var rise = Transform.TransformPoint(new Vector3(currentMainColOffset.X, 0f, 0f)) - Transform.TransformPoint(new Vector3(StandingOffsetX, 0f, 0f));
         currentMainColOffset.X = StandingOffsetX;
+        targetMainColSize = mcStandSize;
         var collider = characterInteractionController?.mainCharacterCollider;
         if (collider.IsAlive()) collider.Offset = new Vector2(StandingOffsetX, currentMainColOffset.Y);
-        if (rb2d.IsAlive() && rise.LengthSquared() > SameSizeSquared) rb2d.Position += rise.ToVector2();
+        // A limp body has no feet to rise over: the stand-up lifts it when it comes.
+        if (!rb2d.IsAlive() || rise.LengthSquared() <= SameSizeSquared || !IsOnItsFeet) return;
+        if (ragdollScript.IsAlive()) LiftBones(ragdollScript.ragdollRigidbodies, rise.ToVector2());
+        rb2d.Position += rise.ToVector2();
+    }
+
+    /// <summary>
+    /// A standing shape asked for but not yet carried out when its check was stopped (going limp)
+    /// would stay recorded as asked for, and no later standing step would ask again: the capsule
+    /// stays crouched for good. Record the shape the capsule really has.
+    /// </summary>
+    private void ForgetStoppedStandingRequest()
+    {
+        if (currentMainColOffset.X != StandingOffsetX) targetMainColSize = mcCrouchSize;
     }
 
     public void MainColliderSetActive(bool flag)

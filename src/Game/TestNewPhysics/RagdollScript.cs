@@ -55,6 +55,9 @@ public class RagdollScript : Behaviour, IExplodableRagdoll
         Done,
     }
 
+    /// <summary>True after going limp, until the body stands on the animated pose again.</summary>
+    public bool IsLimp { get; private set; }
+
     /// <summary>True once the part set-up of the first frames is complete.</summary>
     public bool IsSetUp => setUpStage == SetUpStage.Done;
 
@@ -124,6 +127,7 @@ public class RagdollScript : Behaviour, IExplodableRagdoll
     public void SwitchRagdoll(bool flag)
     {
         EnsureSetUp();
+        IsLimp = flag;
         foreach (var joint in ragdollJoints)
         {
             if (joint.IsAlive() && !jointsToIgnoreUseLimits.Contains(joint)) joint.UseLimits = false;
@@ -156,7 +160,7 @@ public class RagdollScript : Behaviour, IExplodableRagdoll
         }
     }
 
-    /// <summary>Car seat: true makes every bone kinematic at rest and unsimulated 0.3 s later; false makes them dynamic and simulated at once.</summary>
+    /// <summary>Car seat: true makes every bone kinematic at rest and unsimulated 0.3 s later; false makes them dynamic and simulated at once, cancelling a switch-off still pending.</summary>
     public void SetKinematic(bool flag)
     {
         tmpRbType = flag ? RigidbodyType2D.Kinematic : RigidbodyType2D.Dynamic;
@@ -166,15 +170,21 @@ public class RagdollScript : Behaviour, IExplodableRagdoll
             body.BodyType = tmpRbType;
             body.Velocity = Vector2.Zero;
         }
+        // One switch-off pending at a time, so that getting out can cancel it: a second seat taken
+        // before the first switch-off replaces it (the 0.3 s count from the latest).
+        CancelPendingSimulationOff();
         if (flag)
         {
             simulationOffRoutine = StartCoroutine(DelayedDisableSimulation());
             return;
         }
-        // Getting out cancels a switch-off still pending from getting in.
+        EnableSimulation();
+    }
+
+    private void CancelPendingSimulationOff()
+    {
         if (simulationOffRoutine is { IsFinished: false }) StopCoroutine(simulationOffRoutine);
         simulationOffRoutine = null;
-        EnableSimulation();
     }
 
     private IEnumerator DelayedDisableSimulation()

@@ -71,6 +71,30 @@ public sealed class CharacterPartTests : BodyScene
         Assert.Empty(Marks("hit"));
     }
 
+    public enum BadInput { HitWithoutPayload, HitWithoutTuning, ImpactWithoutObject, ImpactWithoutContacts }
+
+    [Theory]
+    [InlineData(BadInput.HitWithoutPayload)]
+    [InlineData(BadInput.HitWithoutTuning)]
+    [InlineData(BadInput.ImpactWithoutObject)]
+    [InlineData(BadInput.ImpactWithoutContacts)]
+    public void Bad_input_to_a_part_is_logged_and_ignored(BadInput input)
+    {
+        switch (input)
+        {
+            case BadInput.HitWithoutPayload: arm.GameObject.SendMessage(BulletData.HitMessage, null); break;
+            case BadInput.HitWithoutTuning: new BulletData { weaponData = null! }.SendTo(arm.GameObject); break;
+            case BadInput.ImpactWithoutObject: arm.TakeImpact(null, new[] { Contact(0f, 0f, Vector2.UnitY, 30f) }); break;
+            case BadInput.ImpactWithoutContacts: arm.TakeImpact(Other(CharacterPart.VehicleTag), null); break;
+        }
+        Host.Step();
+
+        Assert.Equal(100, character.currentHP);
+        Assert.Equal(CharacterStatus.Alive, character.Status);
+        Assert.Contains(Host.LogLines.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Error && e.PlainMessage.Contains("ignored", StringComparison.Ordinal));
+        Assert.DoesNotContain(Host.LogLines.Entries, e => e.Exception is not null);
+    }
+
     public static TheoryData<string, ContactPoint2D[], bool, bool> VehicleImpacts() => new()
     {
         { "9.9 along the normal", new[] { Contact(0, 2, Vector2.UnitY, 9.9f) }, false, false },

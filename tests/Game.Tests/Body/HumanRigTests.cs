@@ -19,7 +19,7 @@ public sealed class HumanRigTests : RigScene
         int layer = Layers.NameToLayer(HumanRig.PartsLayerName);
         Assert.All(rig.Bones.Values, b => Assert.Equal(layer, b.GameObject.Layer));
         Assert.All(rig.Bones.Values, b => Assert.NotEmpty(b.bleedPoints));
-        Assert.Equal(90f, rig.Ragdoll.ragdollRigidbodies.Sum(b => b.Mass) + HumanRig.MainBodyMass, 3);
+        Assert.Equal(45f, rig.Ragdoll.ragdollRigidbodies.Sum(b => b.Mass) + HumanRig.MainBodyMass, 3);
         Assert.Same(root.Transform, rig.TwinAnimator.Transform.Parent);
         Assert.All(rig.Bones, pair => Assert.Equal(pair.Key.ToString().Replace("Hand", "Arm", StringComparison.Ordinal), rig.TwinOf(pair.Key).Name));
         Assert.True(rig.Skin.bodyParts.Count >= 11);

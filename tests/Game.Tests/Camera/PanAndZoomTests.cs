@@ -75,8 +75,8 @@ public sealed class PanAndZoomTests : IDisposable
         device.PointerMove(new Vector2(636f, 300f));
         host.Step();
 
-        // 36 px at 100 px per 10/7.2 units, times the pan factor 100 and the frame time 0.1.
-        float expected = -100f * 36f * (10f / 720f) * Frame;
+        // 36 px at 100 px per 10/7.2 units, times the pan factor 100 and the 60 fps frame time it was tuned at.
+        float expected = -100f * 36f * (10f / 720f) / 60f;
         Assert.Equal(expected, camera.Transform.Position.X, 3);
         Assert.Equal(0f, camera.Transform.Position.Y, 3);
     }

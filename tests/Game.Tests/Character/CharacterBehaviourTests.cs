@@ -99,6 +99,9 @@ public sealed class CharacterBehaviourTests : IDisposable
         { CharacterControlType.Player, 1, 100, new[] { "health 100" }, CharacterStatus.Alive },
         // Characters the player does not steer raise no health event.
         { CharacterControlType.None, 100, -30, Array.Empty<string>(), CharacterStatus.Alive },
+        // Huge amounts saturate instead of wrapping round: a full heal at the maximum is no death.
+        { CharacterControlType.Player, 100, int.MaxValue, new[] { "health 100" }, CharacterStatus.Alive },
+        { CharacterControlType.None, -100, int.MinValue, new[] { "control None (status Dead)", "status Dead" }, CharacterStatus.Dead },
     };
 
     [Theory]

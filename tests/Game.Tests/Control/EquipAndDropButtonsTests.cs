@@ -45,27 +45,30 @@ public sealed class EquipAndDropButtonsTests : IDisposable
         Assert.True(buttons.jumpButton!.ActiveSelf);
     }
 
-    public static TheoryData<string, int, int> DropSequences => new()
+    public static TheoryData<string, int, int, int> DropSequences => new()
     {
-        // sequence of calls, listeners on the drop button afterwards, drops run by one click
-        { "show", 1, 1 },
-        { "show show", 2, 2 },
-        { "show hide", 0, 0 },
-        { "show show hide show", 1, 1 },
-        { "hide", 0, 0 },
-        { "show-without-action", 0, 0 },
-        { "show show-without-action", 2, 2 },
+        // calls in order (A and B: two characters' drop actions), listeners afterwards, then what one click drops of A's and of B's
+        { "showA", 1, 1, 0 },
+        { "showA showA", 1, 1, 0 },
+        { "showA showB", 1, 0, 1 },
+        { "showA hide", 0, 0, 0 },
+        { "showA showB hide showA", 1, 1, 0 },
+        { "hide", 0, 0, 0 },
+        { "show-without-action", 0, 0, 0 },
+        { "showA show-without-action", 1, 1, 0 },
     };
 
     [Theory]
     [MemberData(nameof(DropSequences))]
-    public void Drop_button_keeps_one_listener_per_show_until_a_hide(string sequence, int listeners, int dropsPerClick)
+    public void Drop_button_has_one_listener_bound_to_the_character_shown_last(string sequence, int listeners, int dropsOfA, int dropsOfB)
     {
+        int a = 0, b = 0;
         foreach (var call in sequence.Split(' '))
         {
             switch (call)
             {
-                case "show": buttons.DropButtonActive(true, () => drops++); break;
+                case "showA": buttons.DropButtonActive(true, () => a++); break;
+                case "showB": buttons.DropButtonActive(true, () => b++); break;
                 case "show-without-action": buttons.DropButtonActive(true, null); break;
                 case "hide": buttons.DropButtonActive(false, null); break;
             }
@@ -74,7 +77,7 @@ public sealed class EquipAndDropButtonsTests : IDisposable
         Assert.Equal(listeners, drop.OnClick.ListenerCount);
         Assert.Equal(LastCall(sequence) != "hide", Shown(drop));
         drop.OnClick.Invoke();
-        Assert.Equal(dropsPerClick, drops);
+        Assert.Equal((dropsOfA, dropsOfB), (a, b));
 
         static string LastCall(string s) => s.Split(' ')[^1];
     }

@@ -16,7 +16,8 @@ public sealed class SwitchPlayerIconsButtonTests : IDisposable
     public void Off_icon_shows_exactly_while_the_icons_are_shown(bool iconsShown)
     {
         var modes = new GameObject("Modes").AddComponent<GameModeController>();
-        modes.IconsViewEnabled = iconsShown;
+        host.Step();
+        if (!iconsShown) modes.SwitchIconView();
         var icon = new GameObject("Off icon");
         icon.SetActive(!iconsShown);
         new GameObject("Switch").AddComponent<SwitchPlayerIconsButton>().offIcon = icon;

@@ -149,6 +149,29 @@ public abstract class LocomotionScene : IDisposable
         return new Hero(character, locomotion, body, capsule, animator, swingAnimator, weapon, cameraPoint);
     }
 
+    /// <summary>The full human template, soles on the ground at <paramref name="x"/>, announced as <paramref name="controlType"/>.</summary>
+    protected Human SpawnHuman(CharacterControlType controlType, float x = 0f)
+    {
+        var root = HumanCharacter.Player(0).Instantiate(new Vector3(x, 0f, 0f), 0f);
+        var character = root.GetComponent<CharacterBehaviour>()!;
+        character.ControlType = controlType;
+        return new Human(character, root.GetComponentInChildren<PlayerScript>()!);
+    }
+
+    protected sealed record Human(CharacterBehaviour Character, PlayerScript Locomotion)
+    {
+        public Rigidbody2D Body => Locomotion.GetComponent<Rigidbody2D>()!;
+
+        public CapsuleCollider2D Foot => Locomotion.GetComponent<CapsuleCollider2D>()!;
+
+        public RagdollScript Rig => Character.GetComponent<RagdollScript>()!;
+
+        /// <summary>Alive, with all 11 hinges in place.</summary>
+        public bool IsWhole => Character.Status == CharacterStatus.Alive && Character.GetComponentsInChildren<HingeJoint2D>().Count(j => j.Enabled) == 11;
+
+        public string State => Locomotion.animator!.GetNextStateInfo()?.Name ?? Locomotion.animator.GetCurrentStateInfo().Name;
+    }
+
     protected sealed record Hero(
         CharacterBehaviour Character,
         PlayerScript Locomotion,

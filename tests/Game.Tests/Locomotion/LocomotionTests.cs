@@ -52,8 +52,11 @@ public sealed class LocomotionTests : LocomotionScene
         Assert.Equal("crouch_idle", hero.State);
         Assert.Equal(new Vector2(0f, -0.1f), hero.Capsule.Offset);
 
+        // Up again: the body stays crouched until the capsule stands up a second later.
         HoldStick(0, -74);
         Host.Step(3);
+        Assert.Equal("crouch_idle", hero.State);
+        Host.StepSeconds(1.1f);
         Assert.Equal("attack_idle", hero.State);
     }
 
@@ -99,7 +102,7 @@ public sealed class LocomotionTests : LocomotionScene
         ReleaseStick();
         Host.StepSeconds(2.5f);
         Assert.Equal(0f, hero.Capsule.Offset.X);
-        Assert.Equal("attack_idle", hero.State);
+        Assert.Equal("crouch_idle", hero.State);
 
         EngineObject.Destroy(ceiling);
         Host.StepSeconds(1.1f);

@@ -69,14 +69,20 @@ public sealed class RagdollScriptTests : RagdollScene
         Assert.All(Ragdoll.ragdollRigidbodies, b => Assert.Equal((RigidbodyType2D.Dynamic, true), (b.BodyType, b.Simulated)));
     }
 
-    [Fact]
-    public void Getting_out_before_the_switch_off_cancels_it()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Getting_out_before_the_switch_off_cancels_it_however_often_the_seat_was_taken(int entries)
     {
         BuildRig();
         Host.Step(3);
 
-        Ragdoll.SetKinematic(true);
-        Host.StepSeconds(0.1f);
+        for (int i = 0; i < entries; i++)
+        {
+            Ragdoll.SetKinematic(true);
+            Host.StepSeconds(0.1f);
+        }
         Ragdoll.SetKinematic(false);
         Host.StepSeconds(0.5f);
 

@@ -99,4 +99,13 @@ public sealed class SingletonTests : IDisposable
         Assert.Equal("copied", copy.label);
         Assert.Equal(1, copy.Hidden);
     }
+
+    [Fact]
+    public void CopyComponent_of_nothing_is_logged_and_copies_nothing()
+    {
+        var target = new GameObject("Target");
+        Assert.Null(target.CopyComponent<Tuned>(null));
+        Assert.Null(((GameObject?)null).CopyComponent(new GameObject("Source").AddComponent<Tuned>()));
+        Assert.Null(target.GetComponent<Tuned>());
+    }
 }

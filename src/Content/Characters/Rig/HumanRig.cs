@@ -24,8 +24,8 @@ namespace Content.Characters.Rig;
 ///        └ RightUpperLeg ── RightLowerLeg, LeftUpperLeg ── LeftLowerLeg
 /// </code>
 /// The main body's position is the waist joint: it stands <see cref="WaistHeight"/> above the soles,
-/// so its main capsule should reach down to <see cref="WaistHeight"/> below it (the soles hang a
-/// little above that, so standing legs never drag on the ground). Each bone carries a Rigidbody2D,
+/// so its main capsule should reach down to <see cref="WaistHeight"/> below it (the drawn soles
+/// then rest on the ground). Each bone carries a Rigidbody2D,
 /// a capsule along the bone, a hinge at its own pivot to its parent bone (the main body for the
 /// lower body), a <see cref="copyAnim"/> following its twin, a <see cref="CharacterPart"/> and
 /// bleed points. The twin follows the main body's position and faces left when its scale x is -1;
@@ -41,32 +41,41 @@ public static class HumanRig
     /// <summary>Height of the waist joint (the main body's position) above the soles, in world units.</summary>
     public const float WaistHeight = CharacterRigLayout.WaistHeight * Scale;
 
-    /// <summary>Kilograms of the main body, so that with the bones the character weighs 90 kg.</summary>
-    public const float MainBodyMass = 11.5f;
+    /// <summary>Kilograms of the main body, so that with the bones the character weighs 45 kg.</summary>
+    public const float MainBodyMass = 5.75f;
+
+    /// <summary>
+    /// Gravity scale of every body of the character. The body is 4.4 units tall, so at plain
+    /// gravity it would fall like a giant: at 4 g (with 45 kg) the jump impulse of 850 lifts it
+    /// about its own height (4.5) and it lands about a second later.
+    /// </summary>
+    public const float GravityScale = 4f;
 
     /// <summary>Turning strength of the pose followers (× 0.02 s step: reaches the twin in one step).</summary>
     public const float FollowForce = 500f;
 
     /// <summary>
-    /// The bones, parents before children. Masses follow a person's proportions (78.5 kg with the
-    /// 11.5 kg main body: 90 kg). Break forces (newtons) are about 1.6 to 2.2 times the peak reaction
-    /// each joint sees in a jump of impulse 850 and its landing (the hardest of standing, walking,
-    /// running and jumping: waist to main body 37 kN, waist 17 kN, neck 3 kN, shoulder 2 kN, elbow
-    /// 0.9 kN, hip 6.5 kN, knee 5.5 kN), so that only a hard blow tears a part off.
+    /// The bones, parents before children. Masses follow a person's proportions (39.25 kg with the
+    /// 5.75 kg main body: 45 kg). Break forces (newtons) are about 1.5 to 2.5 times the peak reaction
+    /// each joint saw in random play of the test map's ordinary keys (16 runs of 10,000 frames of
+    /// running, jumping, crouching, going limp in the air and falling from a jump's height, standing
+    /// up: waist to main body 25 kN, waist 19 kN, neck 11 kN at worst and 5 kN commonly, shoulder
+    /// 3.6 kN, elbow 3.7 kN, hip 14 kN at worst and 8.8 kN commonly, knee 5.1 kN), so that only a
+    /// hard blow tears a part off.
     /// </summary>
     internal static readonly BoneLayout[] Bones =
     {
-        new(CharacterBodyPart.LowerBody, PartType.LowerBody, new(0f, -0.1f), 0.30f, 0.30f, 15f, -30f, 30f, 60000f, KeepsLimits: false),
-        new(CharacterBodyPart.UpperBody, PartType.UpperBody, new(0f, 0.25f), 0.32f, 0.50f, 22f, -50f, 50f, 30000f, KeepsLimits: true),
-        new(CharacterBodyPart.Head, PartType.Head, new(0f, 0.25f), 0.30f, 0.36f, 6.5f, -40f, 40f, 5000f, KeepsLimits: true),
-        new(CharacterBodyPart.RightUpperArm, PartType.RightUpperHand, new(0f, -0.14f), 0.12f, 0.36f, 2.5f, -160f, 160f, 3500f, KeepsLimits: false),
-        new(CharacterBodyPart.RightLowerArm, PartType.RightLowerHand, new(0f, -0.17f), 0.11f, 0.38f, 2f, -150f, 5f, 2000f, KeepsLimits: false),
-        new(CharacterBodyPart.LeftUpperArm, PartType.LeftUpperHand, new(0f, -0.14f), 0.12f, 0.36f, 2.5f, -160f, 160f, 3500f, KeepsLimits: false),
-        new(CharacterBodyPart.LeftLowerArm, PartType.LeftLowerHand, new(0f, -0.17f), 0.11f, 0.38f, 2f, -150f, 5f, 2000f, KeepsLimits: false),
-        new(CharacterBodyPart.RightUpperLeg, PartType.RightUpperLeg, new(0f, -0.17f), 0.16f, 0.42f, 8.5f, -100f, 60f, 11000f, KeepsLimits: false),
-        new(CharacterBodyPart.RightLowerLeg, PartType.RightLowerLeg, new(0f, -0.22f), 0.15f, 0.46f, 4.5f, -5f, 150f, 9000f, KeepsLimits: false),
-        new(CharacterBodyPart.LeftUpperLeg, PartType.LeftUpperLeg, new(0f, -0.17f), 0.16f, 0.42f, 8.5f, -100f, 60f, 11000f, KeepsLimits: false),
-        new(CharacterBodyPart.LeftLowerLeg, PartType.LeftLowerLeg, new(0f, -0.22f), 0.15f, 0.46f, 4.5f, -5f, 150f, 9000f, KeepsLimits: false),
+        new(CharacterBodyPart.LowerBody, PartType.LowerBody, new(0f, -0.1f), 0.30f, 0.30f, 7.5f, -30f, 30f, 60000f, KeepsLimits: false),
+        new(CharacterBodyPart.UpperBody, PartType.UpperBody, new(0f, 0.25f), 0.32f, 0.50f, 11f, -50f, 50f, 30000f, KeepsLimits: true),
+        new(CharacterBodyPart.Head, PartType.Head, new(0f, 0.25f), 0.30f, 0.36f, 3.25f, -40f, 40f, 16000f, KeepsLimits: true),
+        new(CharacterBodyPart.RightUpperArm, PartType.RightUpperHand, new(0f, -0.14f), 0.12f, 0.36f, 1.25f, -160f, 160f, 6000f, KeepsLimits: false),
+        new(CharacterBodyPart.RightLowerArm, PartType.RightLowerHand, new(0f, -0.17f), 0.11f, 0.38f, 1f, -150f, 5f, 6000f, KeepsLimits: false),
+        new(CharacterBodyPart.LeftUpperArm, PartType.LeftUpperHand, new(0f, -0.14f), 0.12f, 0.36f, 1.25f, -160f, 160f, 6000f, KeepsLimits: false),
+        new(CharacterBodyPart.LeftLowerArm, PartType.LeftLowerHand, new(0f, -0.17f), 0.11f, 0.38f, 1f, -150f, 5f, 6000f, KeepsLimits: false),
+        new(CharacterBodyPart.RightUpperLeg, PartType.RightUpperLeg, new(0f, -0.17f), 0.16f, 0.42f, 4.25f, -100f, 60f, 22000f, KeepsLimits: false),
+        new(CharacterBodyPart.RightLowerLeg, PartType.RightLowerLeg, new(0f, -0.235f), 0.15f, 0.49f, 2.25f, -5f, 150f, 9000f, KeepsLimits: false),
+        new(CharacterBodyPart.LeftUpperLeg, PartType.LeftUpperLeg, new(0f, -0.17f), 0.16f, 0.42f, 4.25f, -100f, 60f, 22000f, KeepsLimits: false),
+        new(CharacterBodyPart.LeftLowerLeg, PartType.LeftLowerLeg, new(0f, -0.235f), 0.15f, 0.49f, 2.25f, -5f, 150f, 9000f, KeepsLimits: false),
     };
 
     /// <summary>
@@ -85,6 +94,7 @@ public static class HumanRig
         var library = zombie ? zombieLibrary : playerLibrary;
         var waist = mainBody.Transform.Position;
         mainBody.Mass = MainBodyMass;
+        mainBody.GravityScale = GravityScale;
 
         var character = root.GetComponent<CharacterBehaviour>() ?? root.AddComponent<CharacterBehaviour>();
         var looks = root.AddComponent<Skin>();
@@ -160,12 +170,14 @@ public static class HumanRig
 
         var body = bone.AddComponent<Rigidbody2D>();
         body.Mass = layout.Mass;
+        body.GravityScale = GravityScale;
         body.AngularDrag = 0.5f;
         var capsule = bone.AddComponent<CapsuleCollider2D>();
         capsule.Direction = CapsuleDirection2D.Vertical;
         capsule.Size = new Vector2(layout.ColliderWidth, layout.ColliderLength) * Scale;
         capsule.Offset = layout.ColliderCentre * Scale;
         capsule.Friction = 0.6f;
+        if (layout.Part is CharacterBodyPart.RightLowerLeg or CharacterBodyPart.LeftLowerLeg) AddShoe(bone);
 
         var hinge = bone.AddComponent<HingeJoint2D>();
         hinge.ConnectedBody = parentBody;
@@ -184,6 +196,23 @@ public static class HumanRig
         if (layout.Part == CharacterBodyPart.UpperBody) part.bleedPoints.Add(BleedPoint(bone, "Neck Bleed Point", CharacterRigLayout.Neck * Scale));
         return part;
     }
+
+    /// <summary>
+    /// The shoe, wider than the shin, so that a limp foot rests on its drawn sole. It is centred on
+    /// the shin: the sprite mirrors when the body faces left, the bone does not.
+    /// </summary>
+    private static void AddShoe(GameObject lowerLeg)
+    {
+        var shoe = lowerLeg.AddComponent<CapsuleCollider2D>();
+        shoe.Direction = CapsuleDirection2D.Horizontal;
+        shoe.Size = ShoeSize * Scale;
+        shoe.Offset = ShoeCentre * Scale;
+        shoe.Friction = 0f;
+    }
+
+    /// <summary>The shoe's collider below the knee, in the art's units: its bottom just above the drawn sole.</summary>
+    private static readonly Vector2 ShoeCentre = new(0f, -0.41f);
+    private static readonly Vector2 ShoeSize = new(0.30f, 0.13f);
 
     private static CharacterBleedPoint BleedPoint(GameObject bone, string name, Vector2 at)
     {

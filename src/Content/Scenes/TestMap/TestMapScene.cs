@@ -14,9 +14,10 @@ using EngineCamera = Engine.Rendering.Camera;
 namespace Content.Scenes.TestMap;
 
 /// <summary>
-/// The developer test map: flat ground with steps, a ramp and a hill, one player-steered human
-/// standing at x = 0 (ground top at y = 0), the follow camera on its camera point, pan and zoom
-/// while control is off, the HUD sticks and jump button, and the developer keys with their legend.
+/// The developer test map: flat ground with stairs, a ramp and a hill, walls at both ends, one
+/// player-steered human standing at x = 0 (ground top at y = 0), the follow camera on its camera
+/// point, pan and zoom while control is off, the HUD sticks and jump button, and the developer
+/// keys with their legend.
 /// </summary>
 public static class TestMapScene
 {
@@ -31,15 +32,24 @@ public static class TestMapScene
     {
         var cameras = BuildCameras();
         BuildGround();
-        var hero = HumanCharacter.Player(0).Instantiate(Vector3.Zero, 0f);
-        Hero = hero.GetComponent<CharacterBehaviour>()!;
-        Hero.ControlType = CharacterControlType.Player;
-        BuildHud();
+        SpawnHero();
+        var movementControls = BuildHud();
 
         var keys = new GameObject("Developer keys").AddComponent<TestMapDeveloperKeys>();
         keys.character = Hero;
-        keys.locomotion = hero.GetComponentInChildren<PlayerScript>();
+        keys.locomotion = Hero!.GetComponentInChildren<PlayerScript>();
         keys.cameraModes = cameras;
+        keys.movementControls = movementControls;
+        keys.spawnCharacter = SpawnHero;
+    }
+
+    /// <summary>A player-steered human standing at the start, x = 0.</summary>
+    private static CharacterBehaviour SpawnHero()
+    {
+        var hero = HumanCharacter.Player(0).Instantiate(Vector3.Zero, 0f);
+        Hero = hero.GetComponent<CharacterBehaviour>()!;
+        Hero.ControlType = CharacterControlType.Player;
+        return Hero;
     }
 
     private static CameraModeController BuildCameras()
@@ -87,12 +97,16 @@ public static class TestMapScene
         var grass = Color.FromHex("#6aa84f");
         var soil = Color.FromHex("#8b5a2b");
         Block("Ground", new Vector2(17.5f, -3f), new Vector2(115f, 6f), 0f, soil, grass);
-        for (int i = 0; i < 3; i++) Block($"Step {i + 1}", new Vector2(16f + i * 2f, 0.25f + i * 0.5f), new Vector2(6f - i * 2f + 2f, 0.5f + i * 1f), 0f, soil, grass);
+        // Five steps of 0.5 (the character steps up 0.6) on treads of 1.5, up to 2.5, then a drop.
+        for (int i = 0; i < 5; i++) Block($"Step {i + 1}", new Vector2(17f + i * 0.75f, 0.25f * (i + 1)), new Vector2(10f - i * 1.5f, 0.5f * (i + 1)), 0f, soil, grass);
         Block("Ramp up", new Vector2(31f, 0.9f), new Vector2(8.4f, 0.6f), 14f, soil, grass);
         Block("Plateau", new Vector2(38f, 1f), new Vector2(6.5f, 2f), 0f, soil, grass);
         Block("Ramp down", new Vector2(45f, 0.9f), new Vector2(8.4f, 0.6f), -14f, soil, grass);
         Block("Low ceiling", new Vector2(-14f, 3.4f), new Vector2(8f, 0.5f), 0f, Color.FromHex("#6d6d6d"), Color.FromHex("#9a9a9a"));
         Block("Ceiling post", new Vector2(-17.75f, 1.7f), new Vector2(0.5f, 3.4f), 0f, Color.FromHex("#6d6d6d"), Color.FromHex("#9a9a9a"));
+        // Walls at both ends of the ground, so that nothing walks or tumbles off into the void.
+        Block("Left wall", new Vector2(-39.5f, 10f), new Vector2(1f, 20f), 0f, Color.FromHex("#6d6d6d"), Color.FromHex("#9a9a9a"));
+        Block("Right wall", new Vector2(74.5f, 10f), new Vector2(1f, 20f), 0f, Color.FromHex("#6d6d6d"), Color.FromHex("#9a9a9a"));
     }
 
     /// <summary>A static box on the ground layer, drawn as soil with a top strip of grass.</summary>
@@ -111,7 +125,8 @@ public static class TestMapScene
         renderer.SortingLayerName = "Default";
     }
 
-    private static void BuildHud()
+    /// <summary>Builds the HUD; returns the controls that only the player's steering uses (the move stick and the jump button).</summary>
+    private static List<GameObject> BuildHud()
     {
         var canvas = new GameObject("HUD");
         canvas.AddComponent<RectTransform>();
@@ -142,8 +157,9 @@ public static class TestMapScene
         legendRect.GameObject.GetComponent<UIImage>()!.RaycastTarget = false;
         var legend = Child(legendRect.GameObject, "Text").Stretch(20f, 0f, 20f, 0f).GameObject.AddComponent<Text>();
         legend.Value = TestMapDeveloperKeys.Legend;
-        legend.FontSize = 28f;
+        legend.FontSize = 26f;
         legend.Alignment = TextAlignment.MiddleLeft;
+        return new List<GameObject> { move.GameObject, jump.GameObject };
     }
 
     private static Joystick Stick(GameObject canvas, string name, Vector2 anchor, Vector2 position, bool keyboard)

@@ -99,7 +99,8 @@ public class CharacterBehaviour : Behaviour
     public void ChangeHP(int value)
     {
         var controlTypeAtCall = _controlType;
-        currentHP = Math.Min(maxHP, currentHP + value);
+        // Added in 64 bits and brought back into range: a huge heal or hit saturates instead of wrapping round.
+        currentHP = (int)Math.Clamp((long)currentHP + value, int.MinValue, maxHP);
         if (controlTypeAtCall == CharacterControlType.Player) OnHealthChanged?.Invoke();
         if (currentHP <= 0) SetDead();
     }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Diagnostics;
 using Engine.Physics;
 using Sandbox.Weapons;
 
@@ -11,7 +12,7 @@ namespace Sandbox.Character;
 /// at the contact points; a part whose joint breaks falls off, kills the character and bleeds
 /// from its bleed points.
 /// </summary>
-public class CharacterPart : Behaviour
+public partial class CharacterPart : Behaviour
 {
     public const string VehicleTag = "Vehicle";
     public const string TrapTag = "Trap";
@@ -61,9 +62,14 @@ public class CharacterPart : Behaviour
         initialRot = Transform.LocalEulerAngles;
     }
 
-    /// <summary>Receiver of the "OnHit" message.</summary>
-    public void OnHit(BulletData bulletData)
+    /// <summary>Receiver of the "OnHit" message. A hit without a payload or without its tuning record is logged and ignored.</summary>
+    public void OnHit(BulletData? bulletData)
     {
+        if (bulletData?.weaponData is null)
+        {
+            Log.Error($"Body part '{Name}': a hit came {(bulletData is null ? "without its payload" : "without its weapon tuning")}; it is ignored.");
+            return;
+        }
         if (charController.IsAlive()) charController.ChangeHP(-bulletData.weaponData.bulletDamage);
         if (bloodController.IsAlive()) bloodController.SpawnHitBlood(bulletData.hit.Point);
     }
@@ -84,8 +90,13 @@ public class CharacterPart : Behaviour
     /// kills and tears off by its total impulse; a bullet or a trap bleeds at every contact point,
     /// and once more at the first.
     /// </summary>
-    public void TakeImpact(GameObject other, IReadOnlyList<ContactPoint2D> contacts)
+    public void TakeImpact(GameObject? other, IReadOnlyList<ContactPoint2D>? contacts)
     {
+        if (other is null || contacts is null)
+        {
+            Log.Error($"Body part '{Name}': an impact came without {(other is null ? "the object that struck" : "its contact points")}; it is ignored.");
+            return;
+        }
         if (other.CompareTag(VehicleTag))
         {
             tmpImpulse = TotalImpulse(contacts);

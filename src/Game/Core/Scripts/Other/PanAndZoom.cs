@@ -14,6 +14,13 @@ public class PanAndZoom : Behaviour
     private const float NoMovementSquared = 1e-10f;
     private const float BoundsMargin = 0.001f;
 
+    /// <summary>
+    /// The frame time the pan factor was tuned at (60 frames a second): the world moves
+    /// <see cref="dragSpeed"/> × this much further than the finger, 1.67 times with the default, at
+    /// any frame rate.
+    /// </summary>
+    public const float PanReferenceFrameTime = 1f / 60f;
+
     /// <summary>Screen pixels between press and release for a tap, at most.</summary>
     public float maxDistanceForTap = 40f;
 
@@ -46,7 +53,7 @@ public class PanAndZoom : Behaviour
     public float minZoomValue = 1f;
     public float maxZoomValue = 7f;
 
-    /// <summary>Pan factor: the world follows the finger this much faster, times the frame time.</summary>
+    /// <summary>Pan factor: the world follows the finger this much faster, times <see cref="PanReferenceFrameTime"/>.</summary>
     public float dragSpeed = 100f;
 
     public event Action<Vector2>? onStartTouch;
@@ -173,8 +180,12 @@ public class PanAndZoom : Behaviour
     {
         onSwipe?.Invoke(movement);
         if (!controlCamera || !cameraControlEnabled || !cam.IsAlive()) return;
+        // A fixed factor, not the frame time: the finger's movement is already the movement of one
+        // frame, so scaling it by the frame time again made a slow frame rate pan further.
+        // With time stopped the camera stands still, as before.
+        if (Time.DeltaTime <= 0f) return;
         var world = cam.ScreenToWorldPoint(movement) - cam.ScreenToWorldPoint(Vector2.Zero);
-        cam.Transform.Position -= dragSpeed * world * Time.DeltaTime;
+        cam.Transform.Position -= dragSpeed * world * PanReferenceFrameTime;
     }
 
     private void Pinch(Vector2 centre, float previousDistance, float currentDistance)

@@ -49,20 +49,23 @@ public class EquipAndDropButtons : Behaviour
     }
 
     /// <summary>
-    /// Every show with an action adds one more listener; listeners of earlier shows stay until the
-    /// next hide, which removes them all.
+    /// The button has one listener at most: a show with an action binds it to that action (the
+    /// character that now has control), a show without one keeps the action bound before, a hide
+    /// removes it. (A listener per show would drop the weapons of every character shown before.)
     /// </summary>
     public void DropButtonActive(bool flag, Action? callback)
     {
         Show(dropItemButton, flag);
-        if (callback is not null) onUnequip = callback;
         if (!flag)
         {
             onUnequip = null;
             dropItemButton?.OnClick.RemoveAllListeners();
             return;
         }
-        if (onUnequip is not null) dropItemButton?.OnClick.AddListener(onUnequip);
+        if (callback is null || callback == onUnequip) return;
+        onUnequip = callback;
+        dropItemButton?.OnClick.RemoveAllListeners();
+        dropItemButton?.OnClick.AddListener(onUnequip);
     }
 
     /// <summary>The jump button shows exactly while the get-out button does not.</summary>

@@ -1,0 +1,155 @@
+using Content.Props;
+using Content.Setup;
+using Engine;
+using Engine.Physics;
+using Game.Tests.Locomotion;
+using Sandbox.Character;
+using Sandbox.Vehicle;
+
+namespace Game.Tests.Sandbox;
+
+/// <summary>Getting in and out of the car, driving it, and wrecks, with a player-steered character beside it.</summary>
+public sealed class CarTests : LocomotionScene
+{
+    private readonly List<bool> announcements = new();
+
+    public CarTests() => Car.OnCarInteraction += announcements.Add;
+
+    private static Car BuildCar(float x)
+    {
+        var car = CarTemplate.Car.Instantiate(new Vector3(x, CarTemplate.ChassisHeight, 0f), 0f).GetComponent<Car>()!;
+        return car;
+    }
+
+    private Hero Driver(float x, CharacterControlType type = CharacterControlType.Player)
+    {
+        var hero = Spawn(type, x);
+        SandboxCharacters.AddPlayerZone(hero.Body.GameObject);
+        return hero;
+    }
+
+    private Car SeatedCar(out Hero hero, float x = 0f)
+    {
+        var car = BuildCar(x);
+        hero = Driver(x + 1f);
+        Host.StepSeconds(0.3f);
+        car.GetIn();
+        Host.StepSeconds(0.4f);
+        return car;
+    }
+
+    [Fact]
+    public void Entry_seats_the_driver_for_0_3_s_then_drives_and_leaving_puts_it_below_the_seat()
+    {
+        var car = BuildCar(0f);
+        var hero = Driver(1f);
+        Host.StepSeconds(0.3f);
+        Assert.Same(hero.Body.Transform, car.player);
+
+        car.GetIn();
+        Host.Step();
+        Assert.True(car.engineStarted);
+        Assert.Equal(new[] { true }, announcements);
+        Assert.Same(car.characterSitPoint!.Transform, hero.Body.Transform.Parent);
+        Assert.Equal(Vector3.Zero, hero.Body.Transform.LocalPosition);
+        Assert.Equal(RigidbodyType2D.Kinematic, car.carRB!.BodyType);
+        Host.StepSeconds(0.26f);
+        Assert.Equal(RigidbodyType2D.Kinematic, car.carRB.BodyType);
+        Host.StepSeconds(0.06f);
+        Assert.Equal(RigidbodyType2D.Dynamic, car.carRB.BodyType);
+        Assert.Equal(1f, car.doorSprite!.Transform.LocalScale.X);
+
+        var seat = car.characterSitPoint.Transform.Position;
+        car.GetOut();
+        Host.Step();
+        Assert.Equal(new[] { true, false }, announcements);
+        Assert.NotSame(car.characterSitPoint.Transform, hero.Body.Transform.Parent);
+        Assert.Equal(seat.Y - 0.5f, hero.Body.Transform.Position.Y, 1);
+        Assert.Equal(90f, hero.Body.Transform.LocalEulerAngles.Z, 3);
+        Assert.Null(car.Driver);
+        Host.StepSeconds(0.32f);
+        Assert.Equal(RigidbodyType2D.Dynamic, car.carRB.BodyType);
+        Assert.Equal(RigidbodyType2D.Dynamic, hero.Body.BodyType);
+    }
+
+    [Fact]
+    public void Full_right_stick_clamps_the_motor_at_minus_600_and_release_stops_it_within_half_a_second()
+    {
+        var car = SeatedCar(out _);
+        HoldStick(100, 0);
+        Host.StepSeconds(1.2f);
+        Assert.Equal(-600f, car.tmpMotor.MotorSpeed, 1);
+        Assert.All(car.wheelJoints, wheel => Assert.Equal(-600f, wheel!.Motor.MotorSpeed, 1));
+
+        // The stick is read once a frame, after the frame's physics step: 0.5 s from the first step that sees it.
+        ReleaseStick();
+        Host.Step();
+        Host.StepSeconds(0.48f);
+        Assert.Equal(-24f, car.tmpMotor.MotorSpeed, 1);
+        Host.StepSeconds(0.02f);
+        Assert.Equal(0f, car.tmpMotor.MotorSpeed);
+    }
+
+    [Fact]
+    public void A_bystander_or_enemy_in_the_car_zone_never_becomes_the_driver()
+    {
+        var car = BuildCar(0f);
+        Driver(1f, CharacterControlType.None);
+        Host.StepSeconds(0.3f);
+        Assert.Null(car.player);
+        car.GetIn();
+        Host.StepSeconds(0.5f);
+        Assert.False(car.engineStarted);
+        Assert.Empty(announcements);
+    }
+
+    [Fact]
+    public void Each_of_two_cars_concerns_only_its_own_driver()
+    {
+        var other = BuildCar(40f);
+        var car = SeatedCar(out var hero);
+        announcements.Clear();
+
+        // The empty car is wrecked twice over: nobody gets out of the other one.
+        foreach (var wheel in other.wheelJoints) wheel!.BreakForce = 0f;
+        Host.StepSeconds(0.5f);
+        Assert.True(other.isDead);
+        Assert.Empty(announcements);
+        Assert.Same(car.characterSitPoint!.Transform, hero.Body.Transform.Parent);
+        Assert.True(car.engineStarted);
+
+        // The driven car is wrecked by both of its joints: one way out, once.
+        foreach (var wheel in car.wheelJoints) wheel!.BreakForce = 0f;
+        Host.StepSeconds(0.5f);
+        Assert.Equal(new[] { false }, announcements);
+        Assert.Null(car.Driver);
+        Assert.NotSame(car.characterSitPoint.Transform, hero.Body.Transform.Parent);
+    }
+
+    [Fact]
+    public void A_wreck_during_the_entry_neither_offers_the_way_out_nor_runs_the_engine()
+    {
+        var car = BuildCar(0f);
+        var hero = Driver(1f);
+        Host.StepSeconds(0.3f);
+        car.GetIn();
+        Host.Step(2);
+        car.wheelJoints[0]!.BreakForce = 0f;
+        Host.StepSeconds(0.6f);
+        Assert.True(car.isDead);
+        Assert.False(car.engineStarted);
+        Assert.False(car.aSource!.Loop);
+        Assert.Null(car.Driver);
+        Assert.NotSame(car.characterSitPoint!.Transform, hero.Body.Transform.Parent);
+    }
+
+    [Fact]
+    public void A_driver_who_dies_at_the_wheel_is_let_out()
+    {
+        var car = SeatedCar(out var hero);
+        hero.Character.SetDead();
+        Host.Step();
+        Assert.Null(car.Driver);
+        Assert.False(car.engineStarted);
+    }
+}
