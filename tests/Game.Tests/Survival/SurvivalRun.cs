@@ -4,6 +4,7 @@ using Engine;
 using Engine.Hosting;
 using Engine.UI;
 using Sandbox.Character;
+using Sandbox.Survival;
 
 namespace Game.Tests.Survival;
 
@@ -39,7 +40,40 @@ public sealed class SurvivalRun : IDisposable
         Click(Scene.Hud.SkipButton);
     }
 
+    /// <summary>Replaces the scene's waves with waves of these sizes (same zombie).</summary>
+    public void UseWaves(params int[] sizes)
+    {
+        var zombie = Scene.Waves.waveManager!.waves[0].enemyPrefab;
+        Scene.Waves.waveManager.waves = sizes.Select(n => new WaveManager.Wave { numberEnemies = n, enemyPrefab = zombie }).ToList();
+    }
+
     public List<CharacterBehaviour> Zombies() => EngineObject.FindAllOfType<CharacterBehaviour>().Where(c => c != Scene.Character).ToList();
+
+    public List<CharacterBehaviour> LivingZombies() => Zombies().Where(z => z.Status == CharacterStatus.Alive).ToList();
+
+    public List<T> All<T>() where T : class => EngineObject.FindAllOfType<T>();
+
+    /// <summary>Skips the countdown, waits out the title and the enemies' making, and kills them all.</summary>
+    public void PlayWave()
+    {
+        if (Scene.Hud.TimerPanel.ActiveInHierarchy) Click(Scene.Hud.SkipButton);
+        int wave = Scene.Waves.indexWave;
+        StepUntil(() => Scene.Waves.enemiesToCreate == 0 && Scene.Waves.numberEnemies > 0, 3f);
+        foreach (var zombie in LivingZombies()) zombie.SetDead();
+        Assert.Equal(wave + 1, Scene.Waves.indexWave);
+    }
+
+    /// <summary>Lets the newest big box fall to the ground, then takes it.</summary>
+    public AirDropBox TakeNewestBox(AirDropBoxType type = AirDropBoxType.BIG)
+    {
+        Host.StepSeconds(2.5f);
+        var box = All<AirDropBox>().Last(b => b.airDropBoxType == type);
+        box.Take();
+        Host.Step();
+        return box;
+    }
+
+    public List<AirDropButtonUIView> Choices() => Scene.Hud.AirDropViews.GetComponentsInChildren<AirDropButtonUIView>().ToList();
 
     public void StepUntil(Func<bool> condition, float seconds)
     {

@@ -20,6 +20,9 @@ public class FirearmWeapon : Behaviour
     /// <summary>Ammunition left, raised after each counted shot and after a refill.</summary>
     public event Action<int>? OnShoot;
 
+    /// <summary>Ready to fire; the stand-in has no cool-down.</summary>
+    public bool CanShoot => true;
+
     public void InitWeaponData(WeaponData newWeaponData)
     {
         weaponData = newWeaponData;
