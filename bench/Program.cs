@@ -11,10 +11,12 @@ switch (which)
         return RenderBenchmark.Run(Console.Out);
     case "boot":
         return BootBenchmark.Run(Console.Out);
+    case "wavestart":
+        return WaveStartBenchmark.Run(Console.Out);
     case "characters":
         CharacterBenchmark.Run(Console.Out, new[] { CharacterBenchmark.Standing, CharacterBenchmark.PlayerControlled, CharacterBenchmark.Limp });
         return 0;
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters | render | boot");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters | render | boot | wavestart");
         return 1;
 }

@@ -51,6 +51,9 @@ public static class SurvivalScene
         var body = player.GetComponentInChildren<PlayerScript>(includeInactive: true)!;
         body.GameObject.Tag = AirDropBox.PlayerTag;
         var bodyMarker = body.GameObject.AddComponent<PlayerTransformGetter>();
+        yield return 0.4f;
+
+        PaintZombieLooks(player.GetComponent<Skin>()!);
         yield return 0.55f;
 
         var hud = SurvivalHud.Build();
@@ -58,6 +61,19 @@ public static class SurvivalScene
         yield return 0.8f;
 
         Last = Wire(player, character, body, bodyMarker, hud, points, cameras);
+    }
+
+    /// <summary>
+    /// Paints every zombie look now, while the loader's bar is up: a look is otherwise painted in
+    /// the frame it is first shown, which would hold up the frame a wave of new looks arrives in.
+    /// </summary>
+    private static void PaintZombieLooks(Skin skin)
+    {
+        if (skin.enemiesLibraryAsset is not { } looks) return;
+        foreach (string category in looks.GetCategoryNames())
+        {
+            foreach (string label in looks.GetCategoryLabelNames(category)) _ = looks.GetSprite(category, label)?.Texture;
+        }
     }
 
     private static SurvivalObjects Wire(GameObject player, CharacterBehaviour character, PlayerScript body, PlayerTransformGetter bodyMarker, SurvivalHud.Parts hud, SurvivalArena.Points points, SurvivalArena.Cameras cameras)
