@@ -130,7 +130,11 @@ public class RagdollScript : Behaviour, IExplodableRagdoll
         IsLimp = flag;
         foreach (var joint in ragdollJoints)
         {
-            if (joint.IsAlive() && !jointsToIgnoreUseLimits.Contains(joint)) joint.UseLimits = false;
+            if (!joint.IsAlive()) continue;
+            if (!jointsToIgnoreUseLimits.Contains(joint)) joint.UseLimits = false;
+            // A limp joint's motor holds its speed at 0 with the rig's small torque: the friction of a
+            // body's joints, without which a hanging limb swings like a pendulum for many seconds.
+            joint.UseMotor = flag;
         }
         foreach (var follower in boneScripts)
         {

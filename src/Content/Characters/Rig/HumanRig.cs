@@ -184,6 +184,8 @@ public static class HumanRig
         hinge.Limits = new JointAngleLimits2D(layout.LowerLimit, layout.UpperLimit);
         hinge.UseLimits = true;
         hinge.BreakForce = layout.BreakForce;
+        hinge.Motor = new JointMotor2D(0f, LimpJointFriction(layout));
+        hinge.UseMotor = false;
 
         var follower = bone.AddComponent<copyAnim>();
         follower.target = twinBone.GameObject;
@@ -196,6 +198,20 @@ public static class HumanRig
         if (layout.Part == CharacterBodyPart.UpperBody) part.bleedPoints.Add(BleedPoint(bone, "Neck Bleed Point", CharacterRigLayout.Neck * Scale));
         return part;
     }
+
+    /// <summary>
+    /// Newton-metres of friction in a limp joint: <see cref="LimpFrictionShare"/> of the most torque
+    /// the bone's own weight puts on its pivot, so that a hanging limb swings out in a few swings and
+    /// stops within a few degrees of hanging straight instead of swinging on for many seconds.
+    /// </summary>
+    private static float LimpJointFriction(BoneLayout layout)
+    {
+        float pivotToCentre = layout.ColliderCentre.Length() * Scale;
+        return LimpFrictionShare * layout.Mass * 9.81f * GravityScale * pivotToCentre;
+    }
+
+    /// <summary>Share of a bone's own weight torque that its limp joint resists by friction.</summary>
+    public const float LimpFrictionShare = 0.05f;
 
     /// <summary>
     /// The shoe, wider than the shin, so that a limp foot rests on its drawn sole. It is centred on
