@@ -11,9 +11,10 @@ namespace Game.Tests.Survival;
 /// <summary>The survival scene loaded headless, with a rewarded-ad back end the test answers by hand.</summary>
 public sealed class SurvivalRun : IDisposable
 {
-    public SurvivalRun(int seed = 1)
+    public SurvivalRun(int seed = 1, string language = PhraseBook.English)
     {
         Host = new HeadlessHost(randomSeed: seed);
+        PhraseBook.Language = language;
         GameSetup.Install(Host.Runtime, Host.DataFolder);
         SurvivalScene.Register(Host.Runtime.Scenes);
         var services = new GameObject("Test Ads");

@@ -22,6 +22,8 @@ public class WaveStartTimer : Behaviour
     public int currentValue;
     public Tween? tween;
 
+    private int shownValue = int.MinValue;
+
     protected override void OnCreate() => endTimerButton?.OnClick.AddListener(StartWave);
 
     protected override void OnEnable()
@@ -59,8 +61,11 @@ public class WaveStartTimer : Behaviour
         waveSpawner?.ShowWaveTitle();
     }
 
+    /// <summary>Writes the label only when the number changed, so a running countdown makes no new text every frame.</summary>
     private void ShowValue()
     {
-        if (timerText is not null) timerText.Value = currentValue.ToString(CultureInfo.InvariantCulture);
+        if (timerText is null || shownValue == currentValue) return;
+        shownValue = currentValue;
+        timerText.Value = currentValue.ToString(CultureInfo.InvariantCulture);
     }
 }
