@@ -26,26 +26,53 @@ public sealed class AirDropTests : IDisposable
     public void Low_health_asks_for_one_first_aid_box_a_wave_and_none_while_a_big_box_is_pending()
     {
         run.UseWaves(1, 1, 1);
-        run.StartAndSkip();
-        run.StepUntil(() => run.LivingZombies().Count == 1, 3f);
+        SurvivalRun.Click(run.Scene.Hud.BoostersStart);
         var player = run.Scene.Character;
 
         player.ChangeHP(-69);
         Assert.Empty(Minis());
         player.ChangeHP(-1);
-        var mini = Assert.Single(Minis());
-        Assert.Equal(AirDropLootType.FIRST_AID, mini.airDropFreeLoot);
+        Assert.Equal(AirDropLootType.FIRST_AID, Assert.Single(Minis()).airDropFreeLoot);
+
+        SurvivalRun.Click(run.Scene.Hud.SkipButton);
+        run.StepUntil(() => run.LivingZombies().Count == 1, 3f);
         player.ChangeHP(-5);
-        Assert.Single(Minis());
+        Assert.Equal(2, Minis().Count);
+        player.ChangeHP(-5);
+        Assert.Equal(2, Minis().Count);
 
         run.LivingZombies()[0].SetDead();
-        player.ChangeHP(10);
-        player.ChangeHP(-10);
-        Assert.Single(Minis());
-
-        run.PlayWave();
         player.ChangeHP(-1);
-        Assert.Single(Minis());
+        Assert.Equal(2, Minis().Count);
+        SurvivalRun.Click(run.Scene.Hud.SkipButton);
+        run.StepUntil(() => run.LivingZombies().Count == 1, 3f);
+        player.ChangeHP(-1);
+        Assert.Equal(3, Minis().Count);
+    }
+
+    [Theory]
+    [InlineData(31f, true)]
+    [InlineData(30f, false)]
+    public void A_mini_box_landing_farther_than_30_units_is_shown_by_the_drop_view_for_2_seconds_of_game_time(float distance, bool shown)
+    {
+        run.StartAndSkip();
+        var dropCamera = Assert.Single(run.All<AirDropBoxCamera>());
+        var view = dropCamera.airDropCamera!;
+        var point = new GameObject("Far Point").Transform;
+        point.Position = dropCamera.player!.PlayerTransform().Position + new Vector3(distance, 0f, 0f);
+
+        dropCamera.LookAtAirDrop(point);
+        Assert.Equal(shown, view.ActiveSelf);
+        if (!shown) return;
+        Assert.Equal(point.Position.X, view.Transform.Position.X, 3);
+        Time.TimeScale = 0f;
+        run.Host.StepSeconds(3f);
+        Assert.True(view.ActiveSelf);
+        Time.TimeScale = 1f;
+        run.Host.StepSeconds(1.9f);
+        Assert.True(view.ActiveSelf);
+        run.Host.StepSeconds(0.2f);
+        Assert.False(view.ActiveSelf);
     }
 
     [Fact]
