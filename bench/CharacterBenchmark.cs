@@ -69,8 +69,39 @@ internal static class CharacterBenchmark
                 output.WriteLine(string.Format(culture, "200 over 100 standing: {0:F2}", standing200 / standing100));
             output.WriteLine(string.Format(culture, "characters100 {0:F3}", standing100));
         }
+        if (medians.TryGetValue((ArmedCharacters.Case.Name, 50), out double weapons50)) WeaponsLines(output, weapons50);
         output.WriteLine(string.Format(culture, "game-overhead {0:F2}", overhead));
         output.WriteLine(string.Format(culture, "spawn {0:F3}", spawn));
+    }
+
+    /// <summary>
+    /// The 50-character weapons world once more, with two more rifle bullets fired up over the row
+    /// each frame besides the ten rifles' bursts: bullets in flight after 3 s, then a second with
+    /// 20 barrels blown up beside the row (one every 0.05 s) while the fire goes on, its median and
+    /// worst frame; and the line "weapons50 MS".
+    /// </summary>
+    private static void WeaponsLines(TextWriter output, double weapons50)
+    {
+        var culture = CultureInfo.InvariantCulture;
+        Collect();
+        using var world = new CharacterWorld(50, ArmedCharacters.Case);
+        world.Step(SettleFrames);
+        for (int frame = 0; frame < 150; frame++)
+        {
+            ArmedCharacters.FireOverRow(frame, count: 2);
+            world.Step();
+        }
+        int inFlight = ArmedCharacters.BulletsInFlight;
+        var frames = new List<double>();
+        for (int frame = 0; frame < 50; frame++)
+        {
+            ArmedCharacters.FireOverRow(frame, count: 2);
+            if (frame % 2 == 0) ArmedCharacters.Blast(new Vector3(frame * CharacterWorld.Spacing + 3f, 8f, 0f));
+            frames.Add(world.MeasureFrame().Milliseconds);
+        }
+        output.WriteLine(string.Format(culture, "weapons at 50: {0} bullets in flight after 3 s of fire; 20 blasts in one second with that fire: median {1:F3} ms, worst {2:F3} ms a frame",
+            inFlight, StepStats.Median(frames), frames.Max()));
+        output.WriteLine(string.Format(culture, "weapons50 {0:F3}", weapons50));
     }
 
     private readonly record struct Row(double Median, double P95, double PhysicsMedian, double RestMedian, double RawMedian, double PhysicsBytes, double RestBytes, double RawBytes);

@@ -14,9 +14,14 @@ switch (which)
     case "wavestart":
         return WaveStartBenchmark.Run(Console.Out);
     case "characters":
-        CharacterBenchmark.Run(Console.Out, new[] { CharacterBenchmark.Standing, CharacterBenchmark.PlayerControlled, CharacterBenchmark.Limp });
+        CharacterBenchmark.Run(Console.Out, new[] { CharacterBenchmark.Standing, CharacterBenchmark.PlayerControlled, CharacterBenchmark.Limp, ArmedCharacters.Case });
+        return 0;
+    case "weapons-window":
+        return WeaponsWindowBenchmark.Run(Console.Out);
+    case "weapons":
+        CharacterBenchmark.Run(Console.Out, new[] { ArmedCharacters.Case });
         return 0;
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters | render | boot | wavestart");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters | weapons | weapons-window | render | boot | wavestart");
         return 1;
 }

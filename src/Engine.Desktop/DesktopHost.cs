@@ -134,13 +134,15 @@ public sealed class DesktopHost : IDisposable
         // Without a window manager (or with one that ignores size hints) nothing else holds the minimum.
         if (windowed && (width < MinimumWidth || height < MinimumHeight))
             Raylib.SetWindowSize(Math.Max(width, MinimumWidth), Math.Max(height, MinimumHeight));
+        // A developer's simulated notch is kept clear at every size (and as soon as it is set).
+        if (Screen.SimulatedNotch is not null) Screen.SafeArea = Screen.SafeAreaFor(width, height);
         if (width == Screen.Width && height == Screen.Height) return;
         var (x, y, w, h) = Screen.SafeArea;
         bool wholeScreen = x == 0 && y == 0 && w == Screen.Width && h == Screen.Height;
         Screen.Width = width;
         Screen.Height = height;
-        // A desktop has no notch; a developer's simulated one stays as set.
-        if (wholeScreen) Screen.SafeArea = (0, 0, width, height);
+        // A desktop has no notch; a safe area set by other means stays as set.
+        if (wholeScreen && Screen.SimulatedNotch is null) Screen.SafeArea = (0, 0, width, height);
     }
 
     public void Dispose()

@@ -18,6 +18,13 @@ internal static class FontLoader
     /// <summary>How long the font lookup may take, in milliseconds, before the game goes on without it.</summary>
     public const int LookupTimeoutMs = 3000;
 
+    /// <summary>
+    /// The characters rasterised: printable ASCII, Latin-1, Cyrillic, the dashes, quotes and
+    /// ellipsis of general punctuation, and the numero sign. Anything else draws as "?".
+    /// </summary>
+    internal static readonly int[] Codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat(Enumerable.Range(0x400, 0x100))
+        .Concat(Enumerable.Range(0x2010, 0x18)).Append(0x2116).ToArray();
+
     private const string LookupTool = "fc-match";
     private const string Fallback = "using the built-in font, which has no Cyrillic.";
 
@@ -36,8 +43,7 @@ internal static class FontLoader
             Log.Warning($"Text: the font \"{path}\" cannot be used ({damage}); {Fallback}");
             return Raylib.GetFontDefault();
         }
-        var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).Concat(Enumerable.Range(0x400, 0x100)).Append(0x2116).ToArray();
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        var font = Raylib.LoadFontEx(path, BaseSize, Codepoints, Codepoints.Length);
         // Raylib answers a font it cannot read with its own default font rather than an error.
         if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {

@@ -19,6 +19,7 @@ internal sealed class RaylibInputDevice : IInputDevice
 
     public Vector2 PointerPosition { get; private set; }
     public bool PointerHeld { get; private set; }
+    public bool SecondaryPointerHeld { get; private set; }
     public float WheelDelta { get; private set; }
     public IReadOnlyList<(int Id, Vector2 Position)> TouchPoints => touchPoints;
     public IReadOnlyList<Key> PressedKeys => pressedKeys;
@@ -28,6 +29,7 @@ internal sealed class RaylibInputDevice : IInputDevice
         var mouse = Raylib.GetMousePosition();
         PointerPosition = new Vector2(mouse.X, Screen.Height - mouse.Y);
         PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        SecondaryPointerHeld = Raylib.IsMouseButtonDown(MouseButton.Right);
         WheelDelta = Raylib.GetMouseWheelMove();
         held.Clear();
         foreach (var (key, raylibKey) in keys)

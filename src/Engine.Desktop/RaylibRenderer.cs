@@ -9,12 +9,13 @@ namespace Engine.Desktop;
 /// <summary>
 /// Draws each frame into the window: the viewing camera's background, the world's sprites by
 /// sorting layer and order, particles, then the UI tree, then hands pending screen captures the
-/// finished picture.
+/// finished picture. Camera captures asked for are drawn off screen first.
 /// </summary>
-internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture
+internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture, ICameraCapture
 {
     private readonly TextureCache textures = new();
     private readonly List<Action<EngineImage>> captures = new();
+    private readonly List<(Camera Camera, int Width, int Height, Action<EngineImage> Received)> cameraCaptures = new();
     private readonly TextPainter text;
     private Engine.Scenes.Scene? shownScene;
 
@@ -24,6 +25,13 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture
     public DebugOverlay Overlay { get; } = new();
 
     public void CaptureNextFrame(Action<EngineImage> received) => captures.Add(received);
+
+    public void CaptureCamera(Camera camera, int width, int height, Action<EngineImage> received)
+    {
+        if (width < 1 || height < 1 || width > ICameraCapture.MaxSide || height > ICameraCapture.MaxSide)
+            throw new ArgumentOutOfRangeException(nameof(width), $"An off-screen picture is 1 to {ICameraCapture.MaxSide} pixels a side, not {width}x{height}.");
+        cameraCaptures.Add((camera, width, height, received));
+    }
 
     /// <summary>Textures on the graphics card now, for tests that check scene loads free theirs.</summary>
     internal int TextureCount => textures.TextureCount;
@@ -36,6 +44,7 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture
             shownScene = scene;
             textures.ReleaseAllBut(ImagesInUse());
         }
+        if (cameraCaptures.Count > 0) DrawCameraCaptures();
         Raylib.BeginDrawing();
         var camera = Camera.Viewing;
         Raylib.ClearBackground(TextPainter.ToRaylib(camera?.BackgroundColor ?? EngineColor.Black));
@@ -255,6 +264,51 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture
         var waiting = captures.ToArray();
         captures.Clear();
         foreach (var received in waiting) received(picture);
+    }
+
+    /// <summary>
+    /// Draws each asked-for camera into a texture of its own size. The world is laid out for the
+    /// screen's size, so <see cref="Screen"/> takes the picture's size meanwhile and is given back.
+    /// </summary>
+    private void DrawCameraCaptures()
+    {
+        var waiting = cameraCaptures.ToArray();
+        cameraCaptures.Clear();
+        var (screenWidth, screenHeight) = (Screen.Width, Screen.Height);
+        foreach (var (camera, width, height, received) in waiting)
+        {
+            var target = Raylib.LoadRenderTexture(width, height);
+            EngineImage picture;
+            try
+            {
+                (Screen.Width, Screen.Height) = (width, height);
+                Raylib.BeginTextureMode(target);
+                Raylib.ClearBackground(TextPainter.ToRaylib(camera.BackgroundColor with { A = 1f }));
+                if (camera.IsAlive()) DrawWorld(camera);
+                Raylib.EndTextureMode();
+                picture = ReadBack(target.Texture);
+            }
+            finally
+            {
+                (Screen.Width, Screen.Height) = (screenWidth, screenHeight);
+                Raylib.UnloadRenderTexture(target);
+            }
+            received(picture);
+        }
+    }
+
+    /// <summary>A texture's pixels, opaque, row 0 at the top (textures are stored bottom row first).</summary>
+    private static EngineImage ReadBack(Texture2D texture)
+    {
+        var raw = Raylib.LoadImageFromTexture(texture);
+        Raylib.ImageFlipVertical(&raw);
+        Raylib.ImageFormat(&raw, PixelFormat.UncompressedR8G8B8A8);
+        var picture = new EngineImage(raw.Width, raw.Height);
+        new ReadOnlySpan<byte>(raw.Data, raw.Width * raw.Height * 4).CopyTo(picture.Pixels);
+        Raylib.UnloadImage(raw);
+        for (int i = 3; i < picture.Pixels.Length; i += 4) picture.Pixels[i] = 255;
+        picture.MarkChanged();
+        return picture;
     }
 
     /// <summary>An engine screen point (y up) as a window point (y down).</summary>

@@ -20,7 +20,37 @@ internal static class WindowOpener
             flags |= ConfigFlags.Msaa4xHint;
         }
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, title);
+        InOwnFolder(() => Raylib.InitWindow(width, height, title));
+    }
+
+    /// <summary>
+    /// The window library saves a picture of the window on F12 by itself, into the working
+    /// directory it finds when the window opens, under a name it starts again at every run
+    /// (screenshot000.png), so it would litter wherever the game was started and replace its own
+    /// files. The game's screenshots are its own (on F12 too); the library's land in a folder of
+    /// their own under the temporary folder, and the working directory is given back at once.
+    /// </summary>
+    private static void InOwnFolder(Action open)
+    {
+        string? previous = null;
+        try
+        {
+            previous = Directory.GetCurrentDirectory();
+            var folder = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "ragdoll-sandbox-window-" + Environment.UserName));
+            Directory.SetCurrentDirectory(folder.FullName);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            previous = null; // the window opens where the game was started; nothing else changes
+        }
+        try
+        {
+            open();
+        }
+        finally
+        {
+            if (previous is not null) Directory.SetCurrentDirectory(previous);
+        }
     }
 
     internal static bool MayDrawOnGraphicsCard(bool linux, string? forceSoftware, IEnumerable<string> deviceNodes)

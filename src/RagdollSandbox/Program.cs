@@ -9,7 +9,7 @@ using RagdollSandbox;
 
 // The game starts in the boot scene, which loads "Menu". A developer may name a registered scene
 // to open instead, and choose how the simulated ads answer:
-//   dotnet run --project src/RagdollSandbox -c Release -- "Test Map" --ads=never
+//   dotnet run --project src/RagdollSandbox -c Release -- "Test Map" --ads=never --developer --notch=0,0,0,80
 // Exit codes: 0 closed normally, 1 stopped on an error, 2 already running, 3 no display.
 Log.AddSink(new ConsoleLogSink());
 UnhandledExceptionLogging.Install();
@@ -64,10 +64,16 @@ static int RunGame(string[] args, string dataFolder)
     try
     {
         var options = DeveloperOptions.Parse(args);
+        if (options.DeveloperBuild) Engine.Application.IsDeveloperBuild = true;
         GameSetup.Install(host.Runtime, dataFolder);
         var adSettings = new AdServiceSettings { Loads = options.ResolveAds() };
         GameServices.Install(host.Runtime, dataFolder, adSettings);
         if (adSettings.Loads != AdLoadBehaviour.Normal) Log.Info($"Developer setting: ads {adSettings.Loads}.");
+        if (options.ResolveNotch() is { } notch)
+        {
+            Engine.Rendering.Screen.SimulatedNotch = notch;
+            Log.Info($"Developer setting: a simulated notch of {notch.Left},{notch.Bottom},{notch.Right},{notch.Top} pixels (left, bottom, right, top).");
+        }
         var scenes = host.Runtime.Scenes;
         SceneCatalog.RegisterAll(scenes);
         ReportMenuFirstFrame(host);

@@ -70,15 +70,12 @@ public static class HumanCharacter
         cameraPoint.followTarget = rig.Bones[PartType.LowerBody].Transform;
         cameraPoint.forwardOffset = 3f;
 
-        var arm = rig.RightHandTarget.GameObject.AddComponent<PlayerArmController>();
-
         hub.characterBehaviour = character;
         hub.characterWeapon = weapon;
         hub.ragdollScript = rig.Ragdoll;
         hub.ikManager = rig.ArmIK;
         hub.mainCharacterCollider = capsule;
         hub.cameraTarget = pointObject;
-        hub.playerArm = arm;
 
         var locomotion = main.AddComponent<PlayerScript>();
         locomotion.walkSpeed = 3f;
@@ -99,7 +96,7 @@ public static class HumanCharacter
         locomotion.playerController = CharacterAnimations.PlayerController;
         locomotion.zombieController = CharacterAnimations.ZombieController;
         hub.playerScript = locomotion;
-        arm.ps = locomotion;
+        CharacterHands.Fit(rig, weapon, hub, main.Transform, locomotion);
         return root;
     }
 }

@@ -1,5 +1,6 @@
 using Content.Art;
 using Content.Art.Sandbox;
+using Content.Phrases;
 using Content.Setup;
 using Content.Sounds;
 using Engine;
@@ -55,7 +56,7 @@ public static class CarTemplate
 
         var container = UINode.WorldCanvas("Car Button", new Vector2(220f, 90f), 0.012f);
         container.GameObject.Transform.SetParent(root.Transform, false);
-        container.Child("Get In").Stretch().Image(ArtKit.Button, ImageType.Sliced).Button().Child("Label").Stretch().Label("Get in", 44f, Color.White);
+        container.Child("Get In").Stretch().Image(ArtKit.Button, ImageType.Sliced).Button().Child("Label").Stretch().Phrase(PhraseKeys.GetIn, 44f, Color.White);
 
         var car = root.AddComponent<global::Sandbox.Vehicle.Car>();
         car.wheelJoints = wheels;

@@ -1,4 +1,5 @@
 using Content.Art;
+using Content.Phrases;
 using Content.Sounds;
 using Engine;
 using Engine.Rendering;
@@ -9,7 +10,8 @@ namespace Content.Samples;
 
 /// <summary>
 /// A developer scene that shows the presentation layer at work: world sprites in sorting order
-/// under a pannable camera, and a UI panel with Russian and English text, a button that plays
+/// under a pannable camera, and a UI panel with a Russian and an English line (both always, to
+/// show the two alphabets side by side; the rest follows the language), a button that plays
 /// "TapButton", a slider, a toggle and an on-screen joystick whose value is printed on screen.
 /// </summary>
 public static class PresentationSample
@@ -84,7 +86,7 @@ public static class PresentationSample
             ButtonClicks++;
             AudioManager.PlayDefault(AudioManager.TAP_BUTTON);
         });
-        button.Child("Text").Stretch().Label("Нажми / Press", 40f);
+        button.Child("Text").Stretch().Phrase(PhraseKeys.SamplePress, 40f);
         Button = button.Get<Button>();
 
         var sliderNode = panel.Child("Slider").Place(new Vector2(0.5f, 1f), new Vector2(600f, 40f), new Vector2(0f, -350f)).Image(Color.FromHex("#1d2430"));
@@ -98,7 +100,7 @@ public static class PresentationSample
 
         var toggleNode = panel.Child("Toggle").Place(new Vector2(0.5f, 1f), new Vector2(80f, 80f), new Vector2(-200f, -440f)).Image(ArtKit.SoundOff);
         var check = toggleNode.Child("Check").Stretch().Image(ArtKit.SoundOn).PassThrough();
-        toggleNode.Child("Text").Place(new Vector2(1f, 0.5f), new Vector2(360f, 60f), new Vector2(20f, 0f), new Vector2(0f, 0.5f)).Label("Звук / Sound", 36f, alignment: TextAlignment.MiddleLeft);
+        toggleNode.Child("Text").Place(new Vector2(1f, 0.5f), new Vector2(360f, 60f), new Vector2(20f, 0f), new Vector2(0f, 0.5f)).Phrase(PhraseKeys.SampleSound, 36f, alignment: TextAlignment.MiddleLeft);
         var toggle = toggleNode.Get<Toggle>();
         toggle.Checkmark = check.Get<UIImage>();
         toggle.IsOn = true;

@@ -1,9 +1,11 @@
+using Content.Phrases;
 using Engine;
+using Engine.Localization;
 using Engine.UI;
 
 namespace Content.Samples;
 
-/// <summary>Shows the joystick's and slider's values on a label each frame.</summary>
+/// <summary>Shows the joystick's, slider's and toggle's values on a label each frame, in the current language.</summary>
 public sealed class ValueReadout : Behaviour
 {
     public Joystick? Joystick { get; set; }
@@ -15,6 +17,7 @@ public sealed class ValueReadout : Behaviour
     {
         if (Label is null) return;
         var stick = Joystick?.Direction ?? Vector2.Zero;
-        Label.Value = $"Joystick: {stick.X:0.00}, {stick.Y:0.00}   Slider: {Slider?.Value ?? 0f:0.00}   Toggle: {(Toggle?.IsOn == true ? "on" : "off")}";
+        string toggle = Localization.Get(Toggle?.IsOn == true ? PhraseKeys.SampleOn : PhraseKeys.SampleOff);
+        Label.Value = string.Format(Localization.Get(PhraseKeys.SampleReadout), stick.X, stick.Y, Slider?.Value ?? 0f, toggle);
     }
 }

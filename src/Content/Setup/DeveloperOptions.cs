@@ -8,10 +8,15 @@ namespace Content.Setup;
 /// What a developer asks for when starting the game: a scene to open instead of the boot scene,
 /// and how the simulated ad service answers loads. From the command line
 /// (<c>"Test Map" --ads=never</c>) or, for ads, the preference "Developer.Ads" ("never" or
-/// "fail"); the command line wins. Anything not understood is logged and ignored.
+/// "fail"); the command line wins; <c>--developer</c> runs it as a developer build (test crash
+/// reports); <c>--notch=left,bottom,right,top</c> (pixels) or the preference "Developer.Notch"
+/// simulates a notch. Anything not understood is logged and ignored.
 /// </summary>
-public sealed record DeveloperOptions(string? SceneName, AdLoadBehaviour? Ads)
+public sealed record DeveloperOptions(string? SceneName, AdLoadBehaviour? Ads, bool DeveloperBuild = false, string? Notch = null)
 {
+    public const string DeveloperOption = "--developer";
+    public const string NotchOption = "--notch=";
+
     public const string AdsPreference = "Developer.Ads";
     public const string AdsOption = "--ads=";
 
@@ -19,8 +24,20 @@ public sealed record DeveloperOptions(string? SceneName, AdLoadBehaviour? Ads)
     {
         string? scene = null;
         AdLoadBehaviour? ads = null;
+        bool developer = false;
+        string? notch = null;
         foreach (string arg in args)
         {
+            if (arg.StartsWith(NotchOption, StringComparison.Ordinal))
+            {
+                notch = arg[NotchOption.Length..];
+                continue;
+            }
+            if (arg == DeveloperOption)
+            {
+                developer = true;
+                continue;
+            }
             if (arg.StartsWith(AdsOption, StringComparison.Ordinal))
             {
                 ads = ParseAds(arg[AdsOption.Length..], "the command line");
@@ -33,7 +50,7 @@ public sealed record DeveloperOptions(string? SceneName, AdLoadBehaviour? Ads)
             }
             scene ??= arg;
         }
-        return new DeveloperOptions(scene, ads);
+        return new DeveloperOptions(scene, ads, developer, notch);
     }
 
     /// <summary>The ad behaviour asked for on the command line, else in the preference store, else normal.</summary>
@@ -43,6 +60,12 @@ public sealed record DeveloperOptions(string? SceneName, AdLoadBehaviour? Ads)
         string stored = Prefs.GetString(AdsPreference, "");
         return stored.Length == 0 ? AdLoadBehaviour.Normal : ParseAds(stored, $"the preference \"{AdsPreference}\"") ?? AdLoadBehaviour.Normal;
     }
+
+    /// <summary>The simulated notch asked for on the command line, else in the preference store; none when neither asks.</summary>
+    public (int Left, int Bottom, int Right, int Top)? ResolveNotch()
+        => Notch is { } fromArgs
+            ? SimulatedNotchSetting.Parse(fromArgs, "the command line")
+            : SimulatedNotchSetting.Parse(Prefs.GetString(SimulatedNotchSetting.Preference, ""), $"the preference \"{SimulatedNotchSetting.Preference}\"");
 
     private static AdLoadBehaviour? ParseAds(string value, string source)
     {

@@ -1,5 +1,7 @@
 using Engine;
+using Content.Phrases;
 using Engine.Input;
+using Engine.Localization;
 using Engine.Physics;
 using Engine.Reactive;
 using Engine.Storage;
@@ -8,8 +10,9 @@ using Engine.Tweening;
 namespace Content.Setup;
 
 /// <summary>
-/// Prepares a running world for the game: its layers, the preference store, physics, tweens,
-/// timer streams and the keys of its named buttons. The window host adds input, UI, audio and
+/// Prepares a running world for the game: its layers, the preference store, the phrases in the
+/// chosen language, physics, tweens, timer streams and the keys of its named buttons (and F9, the
+/// developer's language switch). The window host adds input, UI, audio and
 /// drawing itself (before this runs); tests call this on their own hosts where they need the
 /// game's set-up, after adding their scripted input.
 /// </summary>
@@ -23,6 +26,11 @@ public static class GameSetup
         PhysicsWorld.AddTo(runtime);
         if (runtime.GetSystem<TweenSystem>() is null) runtime.AddSystem(new TweenSystem(runtime));
         if (runtime.GetSystem<FrameStreamSystem>() is null) runtime.AddSystem(new FrameStreamSystem(runtime));
-        if (runtime.GetSystem<InputSystem>() is { } input) GameInput.Bind(input);
+        var localization = runtime.GetSystem<LocalizationSystem>() ?? LocalizationSystem.Install(runtime, GamePhrases.Tables, GamePhrases.SystemLanguage());
+        if (runtime.GetSystem<InputSystem>() is { } input)
+        {
+            GameInput.Bind(input);
+            runtime.AddSystem(new DeveloperLanguageKey(localization));
+        }
     }
 }

@@ -15,7 +15,7 @@ public static class SceneCatalog
     public static string StartScene => BootScene.SceneName;
 
     /// <summary>The developer scenes, reachable by name on the command line and from the menu's developer row.</summary>
-    public static readonly string[] DeveloperScenes = [TestMapScene.SceneName, Content.Scenes.DevSandbox.DevSandboxScene.SceneName, AnimationSample.SceneName, PresentationSample.SceneName];
+    public static readonly string[] DeveloperScenes = [TestMapScene.SceneName, Content.Scenes.DevSandbox.DevSandboxScene.SceneName, Scenes.WeaponsRange.WeaponsRangeScene.SceneName, AnimationSample.SceneName, PresentationSample.SceneName];
 
     public static void RegisterAll(SceneManager scenes)
     {
@@ -24,6 +24,7 @@ public static class SceneCatalog
         MenuScene.Register(scenes);
         TestMapScene.Register(scenes);
         SurvivalScene.Register(scenes);
+        Scenes.WeaponsRange.WeaponsRangeScene.Register(scenes);
         scenes.Register(PresentationSample.SceneName, PresentationSample.Build);
         AnimationSample.Register(scenes);
         Content.Scenes.DevSandbox.DevSandboxScene.Register(scenes);

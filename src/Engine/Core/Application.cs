@@ -2,12 +2,39 @@ using Engine.Diagnostics;
 
 namespace Engine;
 
-/// <summary>The game's request to end the process (the window host closes after the frame that asked), and the platform's name.</summary>
+/// <summary>
+/// The game's request to end the process (the window host closes after the frame that asked),
+/// the application's identity, the platform's name, and whether this is a developer build.
+/// </summary>
 public static class Application
 {
-    private static volatile bool quitRequested;
+    public const string Identifier = "com.ragdollsandbox.game";
+    public const string ProductName = "Ragdoll Sandbox";
 
-    static Application() => WorldStatics.ResetOnWorldEnd(() => quitRequested = false);
+    private static volatile bool quitRequested;
+    private static volatile bool developerBuild = BuiltForDebugging;
+
+    static Application() => WorldStatics.ResetOnWorldEnd(() =>
+    {
+        quitRequested = false;
+        developerBuild = BuiltForDebugging;
+    });
+
+    /// <summary>
+    /// A build for developers: a debug build, or one started with the developer option. Developer
+    /// tools that would bother players (test crash reports) run only here. A world's change ends with it.
+    /// </summary>
+    public static bool IsDeveloperBuild
+    {
+        get => developerBuild;
+        set => developerBuild = value;
+    }
+
+#if DEBUG
+    private const bool BuiltForDebugging = true;
+#else
+    private const bool BuiltForDebugging = false;
+#endif
 
     /// <summary>Whether the running world asked to quit.</summary>
     public static bool IsQuitRequested => quitRequested;

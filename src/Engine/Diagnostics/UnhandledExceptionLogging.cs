@@ -6,6 +6,9 @@ namespace Engine.Diagnostics;
 /// </summary>
 public static class UnhandledExceptionLogging
 {
+    /// <summary>The context of an exception that ends the process, as the log and crash reports show it.</summary>
+    public const string FatalContext = "Unhandled exception; the game stops";
+
     private static bool installed;
 
     public static void Install()
@@ -14,8 +17,8 @@ public static class UnhandledExceptionLogging
         installed = true;
         AppDomain.CurrentDomain.UnhandledException += (_, args) =>
         {
-            if (args.ExceptionObject is Exception exception) Log.Exception(exception, "Unhandled exception; the game stops");
-            else Log.Error($"Unhandled exception; the game stops: {args.ExceptionObject}");
+            if (args.ExceptionObject is Exception exception) Log.Exception(exception, FatalContext);
+            else Log.Error($"{FatalContext}: {args.ExceptionObject}");
         };
         TaskScheduler.UnobservedTaskException += (_, args) => Log.Exception(args.Exception, "A background task failed unobserved");
     }

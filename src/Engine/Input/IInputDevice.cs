@@ -14,6 +14,9 @@ public interface IInputDevice
     /// <summary>The primary pointer button (left mouse button) is held.</summary>
     bool PointerHeld { get; }
 
+    /// <summary>The secondary pointer button (right mouse button) is held; devices without one never hold it.</summary>
+    bool SecondaryPointerHeld => false;
+
     /// <summary>Wheel movement since the last poll, in notches (positive away from the player).</summary>
     float WheelDelta { get; }
 

@@ -28,6 +28,12 @@ public static class Input
     public static bool GetPointerDown() => System?.PointerPressed ?? false;
     public static bool GetPointerUp() => System?.PointerReleased ?? false;
 
+    /// <summary>The secondary pointer button (right mouse button) is held.</summary>
+    public static bool GetSecondaryPointer() => System?.SecondaryHeld ?? false;
+
+    /// <summary>The secondary pointer button went down this frame.</summary>
+    public static bool GetSecondaryPointerDown() => System?.SecondaryPressed ?? false;
+
     /// <summary>Wheel notches this frame; the game zooms with it where a touch screen would pinch.</summary>
     public static float WheelDelta => System?.WheelDelta ?? 0f;
 

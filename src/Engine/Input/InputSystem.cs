@@ -39,6 +39,8 @@ public sealed class InputSystem : EngineSystem
     internal bool PointerHeld => pointerHeld;
     internal bool PointerPressed => pointerHeld && !pointerWasHeld;
     internal bool PointerReleased => !pointerHeld && pointerWasHeld;
+    internal bool SecondaryHeld { get; private set; }
+    internal bool SecondaryPressed { get; private set; }
 
     internal bool IsHeld(Key key) => held.Contains(key);
     internal bool WasPressed(Key key) => pressed.Contains(key);
@@ -85,6 +87,9 @@ public sealed class InputSystem : EngineSystem
         PointerPosition = position;
         pointerWasHeld = pointerHeld;
         pointerHeld = Device.PointerHeld;
+        bool secondaryWasHeld = SecondaryHeld;
+        SecondaryHeld = Device.SecondaryPointerHeld;
+        SecondaryPressed = SecondaryHeld && !secondaryWasHeld;
         WheelDelta = Device.WheelDelta;
 
         BuildTouches();

@@ -40,6 +40,17 @@ public sealed class ScriptedInputDevice : IInputDevice
 
     public void PointerUp() => PointerHeld = false;
 
+    public bool SecondaryPointerHeld { get; private set; }
+
+    /// <summary>Holds the secondary (right) button with the pointer at <paramref name="screenPoint"/>.</summary>
+    public void SecondaryDown(Vector2 screenPoint)
+    {
+        PointerPosition = screenPoint;
+        SecondaryPointerHeld = true;
+    }
+
+    public void SecondaryUp() => SecondaryPointerHeld = false;
+
     /// <summary>Presses a key; pressing a key already held does nothing, as on a keyboard.</summary>
     public void KeyDown(Key key)
     {

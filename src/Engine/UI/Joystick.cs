@@ -7,7 +7,8 @@ namespace Engine.UI;
 /// direction with each axis in [-1, 1]. Deflections within <see cref="DeadZone"/> (a fraction of
 /// the radius) read 0; snapping turns an axis into -1, 0 or 1. Released, hidden or disabled, it
 /// reads (0, 0) with the handle centred. With <see cref="KeyboardFeeds"/> the named axes drive it
-/// while no pointer holds it, so keys can move while the mouse aims with another stick.
+/// while no pointer holds it, so keys can move while the mouse aims with another stick; an
+/// <see cref="ExternalInput"/> (the mouse aiming in the world) drives it the same way.
 /// </summary>
 public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
@@ -26,6 +27,12 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
     public bool SnapY { get; set; }
     public bool KeyboardFeeds { get; set; }
 
+    /// <summary>
+    /// Another device holding the stick (the mouse aiming in the world), each axis in [-1, 1]:
+    /// read in place of the keyboard while set and no pointer presses the stick itself.
+    /// </summary>
+    public Vector2? ExternalInput { get; set; }
+
     public float Horizontal => Direction.X;
     public float Vertical => Direction.Y;
 
@@ -35,7 +42,8 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
         {
             if (!IsActiveAndEnabled) return Vector2.Zero;
             var input = pointerInput;
-            if (!held && KeyboardFeeds)
+            if (!held && ExternalInput is { } external) input = external;
+            else if (!held && KeyboardFeeds)
             {
                 input = new Vector2(Input.Input.GetAxis(Input.Input.HorizontalAxis), Input.Input.GetAxis(Input.Input.VerticalAxis));
                 if (input.LengthSquared() > 1f) input = Vector2.Normalize(input);

@@ -1,3 +1,4 @@
+using Engine.Localization;
 using Engine.Rendering;
 
 namespace Engine.UI;
@@ -91,6 +92,10 @@ public readonly struct UINode
         text.Color = color ?? Color.White;
         text.Alignment = alignment;
     });
+
+    /// <summary>A text label showing the phrase for <paramref name="key"/> in the current language, following every language change.</summary>
+    public UINode Phrase(string key, float fontSize, Color? color = null, TextAlignment alignment = TextAlignment.MiddleCenter)
+        => Label("", fontSize, color, alignment).With<LocalizedText>(phrase => phrase.Key = key);
 
     /// <summary>A button running <paramref name="onClick"/> (give the node a graphic to catch the pointer).</summary>
     public UINode Button(Action? onClick = null) => With<Button>(button =>

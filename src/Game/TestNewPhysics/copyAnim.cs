@@ -6,7 +6,9 @@ using Engine.Rendering;
 /// Pose follower on a physics bone: each physics step it turns its body toward the world angle of
 /// its animated twin, the shorter way round, by a share of <see cref="force"/> × step length (1
 /// reaches the twin in one step). The twin's angle is read as drawn, so a twin mirrored to face
-/// left gives the mirrored angle, and the bone's sprite is mirrored with it.
+/// left gives the mirrored angle, and the bone's sprite is mirrored with it. A bone whose body is
+/// not simulated (the hands while they hold a weapon) takes the twin's angle on its transform at
+/// once, since no rotation move turns such a body.
 /// </summary>
 public class copyAnim : Behaviour
 {
@@ -32,8 +34,8 @@ public class copyAnim : Behaviour
     {
         if (!target.IsAlive() || !rb2d.IsAlive()) return;
         targetRot = Wrap360(WorldAngleOf(target.Transform));
-        float t = Math.Clamp(force * Time.DeltaTime, 0f, 1f);
-        TurnToward(rb2d, targetRot, t);
+        if (!rb2d.Simulated) Transform.Rotation = targetRot;
+        else TurnToward(rb2d, targetRot, Math.Clamp(force * Time.DeltaTime, 0f, 1f));
         if (sprite.IsAlive()) sprite.FlipX = IsMirrored(target.Transform);
     }
 

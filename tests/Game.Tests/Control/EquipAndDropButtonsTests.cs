@@ -83,20 +83,19 @@ public sealed class EquipAndDropButtonsTests : IDisposable
     }
 
     [Fact]
-    public void Get_out_button_swaps_with_jump_and_a_second_show_loses_its_listener()
+    public void Get_out_button_swaps_with_jump_and_a_second_show_keeps_one_listener_the_latest()
     {
-        buttons.GetoutCarButtonActive(true, () => getouts++);
+        int earlier = 0;
+        buttons.GetoutCarButtonActive(true, () => earlier++);
         Assert.True(Shown(buttons.getoutCarButton!));
         Assert.False(buttons.jumpButton!.ActiveSelf);
         Assert.Equal(1, buttons.getoutCarButton!.OnClick.ListenerCount);
 
         buttons.GetoutCarButtonActive(true, () => getouts++);
         Assert.True(Shown(buttons.getoutCarButton));
-        Assert.Equal(0, buttons.getoutCarButton.OnClick.ListenerCount);
-
-        buttons.GetoutCarButtonActive(true, () => getouts++);
+        Assert.Equal(1, buttons.getoutCarButton.OnClick.ListenerCount);
         buttons.getoutCarButton.OnClick.Invoke();
-        Assert.Equal(1, getouts);
+        Assert.Equal((0, 1), (earlier, getouts));
 
         buttons.GetoutCarButtonActive(false, null);
         Assert.False(Shown(buttons.getoutCarButton));
@@ -105,7 +104,7 @@ public sealed class EquipAndDropButtonsTests : IDisposable
     }
 
     [Fact]
-    public void Horn_button_adds_a_listener_per_show_and_take_button_follows_the_get_out_rule()
+    public void Horn_button_adds_a_listener_per_show_and_take_button_keeps_one()
     {
         buttons.BeepButtonActive(true, () => { });
         buttons.BeepButtonActive(true, () => { });
@@ -117,6 +116,8 @@ public sealed class EquipAndDropButtonsTests : IDisposable
         Assert.Equal(1, buttons.equipItemButton!.OnClick.ListenerCount);
         Assert.True(buttons.jumpButton!.ActiveSelf);
         buttons.EquipButtonActive(true, () => { });
+        Assert.Equal(1, buttons.equipItemButton.OnClick.ListenerCount);
+        buttons.EquipButtonActive(false, null);
         Assert.Equal(0, buttons.equipItemButton.OnClick.ListenerCount);
     }
 

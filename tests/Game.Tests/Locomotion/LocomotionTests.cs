@@ -118,7 +118,7 @@ public sealed class LocomotionTests : LocomotionScene
     public void Jump_impulse_is_smaller_with_a_weapon(bool armed, float impulse)
     {
         var hero = SettledPlayer();
-        if (armed) hero.Weapon.EquipWeapon(new GameObject("Pistol"));
+        if (armed) hero.Weapon.EquipWeapon(new GameObject("Pistol").AddComponent<global::Sandbox.Weapons.Weapon>());
 
         PressJump();
         Host.Step();
@@ -147,7 +147,7 @@ public sealed class LocomotionTests : LocomotionScene
     public void A_second_jump_within_a_second_is_refused()
     {
         var hero = SettledPlayer();
-        hero.Weapon.EquipWeapon(new GameObject("Pistol"));
+        hero.Weapon.EquipWeapon(new GameObject("Pistol").AddComponent<global::Sandbox.Weapons.Weapon>());
         PressJump();
         Host.StepSeconds(0.6f);
         Assert.True(hero.Locomotion.IsGrounded);
@@ -251,7 +251,7 @@ public sealed class LocomotionTests : LocomotionScene
         var cameraFollow = new GameObject("Follow camera").AddComponent<Engine.Cameras.VirtualCamera>();
         CameraAttacher.cvcCamera = cameraFollow;
         var hero = SettledPlayer();
-        hero.Weapon.EquipWeapon(new GameObject("Pistol"));
+        hero.Weapon.EquipWeapon(new GameObject("Pistol").AddComponent<global::Sandbox.Weapons.Weapon>());
 
         hero.Character.SetDead();
         Host.Step();
@@ -282,7 +282,7 @@ public sealed class LocomotionTests : LocomotionScene
     {
         var bystander = Spawn(CharacterControlType.None, x: 10f);
         var hero = SettledPlayer();
-        hero.Weapon.EquipWeapon(new GameObject("Pistol"));
+        hero.Weapon.EquipWeapon(new GameObject("Pistol").AddComponent<global::Sandbox.Weapons.Weapon>());
 
         Car.OnCarInteraction?.Invoke(true);
         HoldStick(100, 0);

@@ -76,21 +76,23 @@ public sealed class AirDropTests : IDisposable
     }
 
     [Fact]
-    public void The_shot_that_leaves_a_fifth_of_a_30_round_magazine_asks_for_an_ammunition_box()
+    public void The_burst_that_leaves_a_fifth_of_a_30_round_magazine_asks_for_an_ammunition_box()
     {
         run.UseWaves(1, 1);
         run.StartAndSkip();
         var firearm = EquipStartingWeapon();
         run.StepUntil(() => run.LivingZombies().Count == 1, 3f);
         Assert.Equal("30", run.Scene.Hud.BulletsText.Value);
-        for (int bullets = 29; bullets >= 7; bullets--) Shoot(firearm, bullets);
+        // Bursts of three: 27, 24 ... 9 stay above a fifth of the magazine, the burst down to 6 does not.
+        for (int left = 27; left >= 9; left -= 3) Burst(firearm, left);
         Assert.Empty(Minis());
-        Assert.Equal("7", run.Scene.Hud.BulletsText.Value);
-        Shoot(firearm, 6);
+        Assert.Equal("9", run.Scene.Hud.BulletsText.Value);
+        Burst(firearm, 6);
+        Assert.Equal("6", run.Scene.Hud.BulletsText.Value);
         Assert.Equal(AirDropLootType.AMMO, Assert.Single(Minis()).airDropFreeLoot);
     }
 
-    private void Shoot(FirearmWeapon firearm, int expectedLeft)
+    private void Burst(FirearmWeapon firearm, int expectedLeft)
     {
         run.StepUntil(() => firearm.CanShoot, 3f);
         firearm.Shoot();

@@ -1,3 +1,4 @@
+using Content.Phrases;
 using Sandbox.Survival;
 
 namespace Game.Tests.Survival;
@@ -5,8 +6,8 @@ namespace Game.Tests.Survival;
 public sealed class PhraseTests
 {
     [Theory]
-    [InlineData(PhraseBook.English, "Ammunition x1.5", "Damage x2", "Ammunition", "Start")]
-    [InlineData(PhraseBook.Russian, "Патроны x1,5", "Урон x2", "Патроны", "Начать")]
+    [InlineData(GamePhrases.English, "Ammunition x1.5", "Damage x2", "Ammunition", "Start")]
+    [InlineData(GamePhrases.Russian, "Патроны x1,5", "Урон x2", "Патроны", "Начать")]
     public void Boosters_and_choices_read_in_the_current_language_with_its_decimal_separator(string language, string ammo, string damage, string ammoChoice, string start)
     {
         using var run = new SurvivalRun(language: language);

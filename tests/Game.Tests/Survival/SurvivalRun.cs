@@ -1,7 +1,9 @@
+using Content.Phrases;
 using Content.Scenes.Survival;
 using Content.Setup;
 using Engine;
 using Engine.Hosting;
+using Engine.Localization;
 using Engine.UI;
 using Sandbox.Character;
 using Sandbox.Survival;
@@ -11,11 +13,11 @@ namespace Game.Tests.Survival;
 /// <summary>The survival scene loaded headless, with a rewarded-ad back end the test answers by hand.</summary>
 public sealed class SurvivalRun : IDisposable
 {
-    public SurvivalRun(int seed = 1, string language = PhraseBook.English)
+    public SurvivalRun(int seed = 1, string language = GamePhrases.English)
     {
         Host = new HeadlessHost(randomSeed: seed);
-        PhraseBook.Language = language;
         GameSetup.Install(Host.Runtime, Host.DataFolder);
+        Localization.System!.SetLanguage(language);
         SurvivalScene.Register(Host.Runtime.Scenes);
         var services = new GameObject("Test Ads");
         Ads = services.AddComponent<HandAnsweredAds>();

@@ -27,6 +27,8 @@ public sealed class ExplosionForceTests : IDisposable
         { 2f, ForceMode2D.Force, 250f, 0 },
         { 1.25f, ForceMode2D.Force, 400f, 1 },
         { 0.5f, ForceMode2D.Force, 1000f, 1 },
+        // nearer than a quarter unit the push is that of a quarter unit; tearing reads the true distance
+        { 0.01f, ForceMode2D.Force, 2000f, 1 },
         { 10f, ForceMode2D.Impulse, 50f, 0 },
         { 0f, ForceMode2D.Force, 0f, 0 },
     };

@@ -1,3 +1,4 @@
+using Content.Phrases;
 using Content.Art;
 using Content.Sounds;
 using Engine;
@@ -5,6 +6,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Sandbox.Audio;
 using Sandbox.Currency;
+using Sandbox.MobileNotification;
 using Content.Scenes.Menu;
 using Sandbox.UI;
 using EngineCamera = Engine.Rendering.Camera;
@@ -12,8 +14,8 @@ using EngineCamera = Engine.Rendering.Camera;
 namespace Content.Scenes.Boot;
 
 /// <summary>
-/// The scene the game starts in: the managers that live for the whole run (ads, analytics,
-/// audio, coins, the loader with its overlay and progress bar) and <see cref="StartGame"/>,
+/// The scene the game starts in: the managers that live for the whole run (ads, analytics and
+/// crash reports, the comeback notification, developer screenshots on F12, audio, coins, the loader with its overlay and progress bar) and <see cref="StartGame"/>,
 /// which hands "Menu" to the loader at the first frame.
 /// </summary>
 public static class BootScene
@@ -58,6 +60,15 @@ public static class BootScene
         services.AddComponent<MediationManager>();
         var analytics = services.AddComponent<Mox.Analytics>();
         analytics.dntDestroyOnLoad = true;
+        services.AddComponent<Mox.CrashReporter>();
+        services.AddComponent<ScreenShots>();
+
+        // Its own object: the comeback notice keeps it across loads by itself.
+        var notifications = new GameObject("Notifications");
+        var controller = notifications.AddComponent<NotificationController>();
+        var comeback = notifications.AddComponent<GameNotification>();
+        comeback.notificationController = controller;
+        comeback.textKey = PhraseKeys.ComebackNotification;
     }
 
     private static void BuildAudio()
@@ -77,7 +88,7 @@ public static class BootScene
         var loader = root.Get<LoadingScreen>();
         var overlay = root.Child("Overlay").Stretch().Image(LoadingBackground).With<CanvasGroup>();
         overlay.Child("Title").Place(new Vector2(0.5f, 0.62f), new Vector2(1400f, 160f)).Label("Ragdoll Sandbox", 110f, Color.FromHex("#ffe27a"));
-        overlay.Child("Loading").Place(new Vector2(0.5f, 0.42f), new Vector2(800f, 70f)).Label("Loading...", 44f);
+        overlay.Child("Loading").Place(new Vector2(0.5f, 0.42f), new Vector2(800f, 70f)).Phrase(PhraseKeys.Loading, 44f);
 
         var bar = overlay.Child("Progress").Place(new Vector2(0.5f, 0.33f), new Vector2(900f, 44f)).Image(ArtKit.Outline);
         var fill = bar.Child("Fill").Stretch(0f, 4f, 0f, 4f).Image(ArtKit.ButtonTop);

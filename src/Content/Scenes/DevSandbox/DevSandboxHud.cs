@@ -1,4 +1,5 @@
 using Content.Art;
+using Content.Phrases;
 using Engine;
 using Engine.UI;
 
@@ -12,16 +13,13 @@ internal static class DevSandboxHud
 {
     public sealed record Roots(GameObject SandboxUI, GameObject ControlUI, Button IconSwitch);
 
-    private const string Hint = "Free mode: drag a body with the mouse, drag the ground to pan, wheel to zoom, green icon: take control.";
-    private const string ControlHint = "Control: A/D or the stick to walk and drive, Space to jump, W/S on a ladder; the car's button gets you in.";
-
     public static Roots Build()
     {
         var canvas = UINode.Canvas("HUD");
         var sandbox = canvas.Child("Sandbox UI").Stretch().PassThrough();
         var icons = sandbox.Child("Icon Switch").Place(new Vector2(1f, 1f), new Vector2(300f, 90f), new Vector2(-190f, -70f)).Image(ArtKit.Button, ImageType.Sliced).Button();
-        icons.Child("Label").Stretch().Label("Icons on/off", 34f, Color.White);
-        Banner(sandbox, Hint);
+        icons.Child("Label").Stretch().Phrase(PhraseKeys.IconsOnOff, 34f, Color.White);
+        Banner(sandbox, PhraseKeys.SandboxFreeHint);
 
         var control = canvas.Child("Control UI").Stretch().PassThrough();
         var move = Stick(control, "Move Stick", new Vector2(0f, 0f), new Vector2(260f, 260f), keyboard: true);
@@ -30,12 +28,12 @@ internal static class DevSandboxHud
         adapter.moveJoystick = move;
         adapter.aimJoystick = aim;
         var jump = control.Child("Jump Button").Place(new Vector2(1f, 0f), new Vector2(170f, 170f), new Vector2(-520f, 140f)).Image(ArtKit.Button, ImageType.Sliced).With<VirtualButton>(b => b.ButtonName = "Jump");
-        jump.Child("Label").Stretch().Label("Jump", 40f, Color.White);
+        jump.Child("Label").Stretch().Phrase(PhraseKeys.Jump, 40f, Color.White);
         var getOut = control.Child("Get Out").Place(new Vector2(1f, 0f), new Vector2(240f, 110f), new Vector2(-520f, 330f)).Image(ArtKit.Button, ImageType.Sliced).Button();
-        getOut.Child("Label").Stretch().Label("Get out", 40f, Color.White);
+        getOut.Child("Label").Stretch().Phrase(PhraseKeys.GetOut, 40f, Color.White);
         var horn = control.Child("Horn").Place(new Vector2(1f, 0f), new Vector2(170f, 110f), new Vector2(-780f, 140f)).Image(ArtKit.Button, ImageType.Sliced).Button();
-        horn.Child("Label").Stretch().Label("Horn", 36f, Color.White);
-        Banner(control, ControlHint);
+        horn.Child("Label").Stretch().Phrase(PhraseKeys.Horn, 36f, Color.White);
+        Banner(control, PhraseKeys.SandboxControlHint);
 
         var buttons = canvas.GameObject.AddComponent<EquipAndDropButtons>();
         buttons.moveJoystick = move.GameObject;
@@ -47,11 +45,11 @@ internal static class DevSandboxHud
         return new Roots(sandbox.GameObject, control.GameObject, icons.Get<Button>());
     }
 
-    private static void Banner(UINode root, string text)
+    private static void Banner(UINode root, string phraseKey)
     {
         var banner = root.Child("Hint").Place(new Vector2(0f, 1f), new Vector2(-420f, 64f), new Vector2(30f, -30f), new Vector2(0f, 1f)).Image(Color.Black.WithAlpha(0.45f)).PassThrough();
         banner.Rect.AnchorMax = Vector2.One;
-        banner.Child("Text").Stretch(20f, 0f, 20f, 0f).Label(text, 26f, Color.White, TextAlignment.MiddleLeft).PassThrough();
+        banner.Child("Text").Stretch(20f, 0f, 20f, 0f).Phrase(phraseKey, 26f, Color.White, TextAlignment.MiddleLeft).PassThrough();
     }
 
     private static Joystick Stick(UINode parent, string name, Vector2 anchor, Vector2 position, bool keyboard)

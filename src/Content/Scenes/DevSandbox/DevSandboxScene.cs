@@ -1,5 +1,6 @@
 using Content.Art;
 using Content.Props;
+using Content.Scenes.Shared;
 using Content.Setup;
 using Engine;
 using Engine.Cameras;
@@ -7,6 +8,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
+using Sandbox.AD;
 using Sandbox.Character;
 using Sandbox.Drag;
 using Sandbox.Game;
@@ -19,7 +21,8 @@ namespace Content.Scenes.DevSandbox;
 /// y = 0) with a raised floor reached by a ladder, a car, circular saws, spikes, crates, a falling
 /// shelf and a layered background, and five characters nobody controls. The mouse is the finger: a
 /// press on a body drags it (a character goes limp), a press elsewhere pans, the wheel zooms; the
-/// green icon above a character takes control of it, and its death returns to free mode.
+/// green icon above a character takes control of it, and its death returns to free mode. Ads: an
+/// interstitial when the map opens (not in the very first run), an offer every 100 s, the banner.
 /// </summary>
 public static class DevSandboxScene
 {
@@ -61,6 +64,10 @@ public static class DevSandboxScene
         modes.campagnUI = hud.ControlUI;
         modes.dragndropScript = drag;
         hud.IconSwitch.OnClick.AddListener(modes.SwitchIconView);
+        AdCountdown.Build();
+        var ads = new GameObject("Ads");
+        ads.AddComponent<ShowInterstitial>();
+        ads.AddComponent<ShowBanner>();
         _ = cameras;
     }
 

@@ -1,6 +1,8 @@
 using System.Collections;
 using Content.Art;
+using Content.Phrases;
 using Engine;
+using Engine.Localization;
 using Engine.Scenes;
 using Engine.Tweening;
 using Engine.UI;
@@ -40,11 +42,13 @@ public static class MenuScene
         var cameraObject = new GameObject("Main Camera") { Tag = EngineCamera.MainCameraTag };
         cameraObject.AddComponent<EngineCamera>().BackgroundColor = Color.FromHex("#2e4a6b");
         var canvas = UINode.Canvas("Menu UI");
-        var main = canvas.Child("Main Screen").Stretch(0f, BannerSpace, 0f, 0f);
+        var main = canvas.Child("Main Screen").Stretch(0f, BannerSpace, 0f, 0f).With<NotchClient>();
+        new GameObject("Notch").AddComponent<NotchManager>().canvasScaler = canvas.Get<Canvas>();
+        new GameObject("Banner").AddComponent<Sandbox.AD.ShowBanner>();
         main.Child("Title").Place(new Vector2(0.5f, 0.84f), new Vector2(1400f, 170f)).Label("Ragdoll Sandbox", 120f, Color.FromHex("#ffe27a"));
         yield return 0.2f;
 
-        var adButton = KitButton(main.Child("Coins For Ad").Place(new Vector2(0.5f, 0.58f), new Vector2(760f, 140f)), "Watch an ad: +" + CoinsForAd + " coins", 46f);
+        var adButton = PhraseButton(main.Child("Coins For Ad").Place(new Vector2(0.5f, 0.58f), new Vector2(760f, 140f)), PhraseKeys.CoinsForAd, 46f, CoinsForAd);
         var moneyForAd = adButton.Get<MoneyForAd>();
         moneyForAd.reward = CoinsForAd;
         yield return 0.35f;
@@ -74,7 +78,7 @@ public static class MenuScene
         Last = new MenuObjects(adButton.Get<Button>(), coinView, coinView.currencyText!, noAdPanel, quit, developerButtons);
     }
 
-    /// <summary>A green kit button with a centred label.</summary>
+    /// <summary>A green kit button with a centred label that stands as it is (a scene's name, a sign).</summary>
     private static UINode KitButton(UINode node, string label, float fontSize)
     {
         node.Image(ArtKit.Button, ImageType.Sliced).Button();
@@ -82,10 +86,22 @@ public static class MenuScene
         return node;
     }
 
+    /// <summary>A green kit button whose label is the phrase for <paramref name="key"/>, filled with <paramref name="arguments"/>.</summary>
+    private static UINode PhraseButton(UINode node, string key, float fontSize, params object[] arguments)
+    {
+        node.Image(ArtKit.Button, ImageType.Sliced).Button();
+        node.Child("Label").Stretch(16f, 0f, 16f, 0f).Label("", fontSize).With<LocalizedText>(text =>
+        {
+            text.Arguments = arguments;
+            text.Key = key;
+        });
+        return node;
+    }
+
     private static List<Button> BuildDeveloperRow(UINode main)
     {
         var row = main.Child("Developer Row").Place(new Vector2(0.5f, 0.26f), new Vector2(1500f, 230f)).Image(ArtKit.Panel, ImageType.Sliced);
-        row.Child("Heading").Place(new Vector2(0.5f, 1f), new Vector2(1400f, 70f), new Vector2(0f, -10f)).Label("Developer scenes", 36f, Color.FromHex("#c9d4e6"));
+        row.Child("Heading").Place(new Vector2(0.5f, 1f), new Vector2(1400f, 70f), new Vector2(0f, -10f)).Phrase(PhraseKeys.DeveloperScenes, 36f, Color.FromHex("#c9d4e6"));
         var buttons = new List<Button>();
         int count = DeveloperScenes.Count;
         for (int i = 0; i < count; i++)
@@ -125,7 +141,7 @@ public static class MenuScene
     {
         var target = canvas.Child("No Ad Target").Place(new Vector2(0.5f, 0.45f), new Vector2(10f, 10f));
         var panel = canvas.Child("No Ad Notice").Place(new Vector2(0.5f, 0f), new Vector2(1000f, 120f), new Vector2(0f, -160f)).Image(ArtKit.Panel, ImageType.Sliced).PassThrough();
-        panel.Child("Text").Stretch(20f, 0f, 20f, 0f).Label("No ad is ready right now. Try again in a moment.", 40f);
+        panel.Child("Text").Stretch(20f, 0f, 20f, 0f).Phrase(PhraseKeys.NoAdReady, 40f);
         panel.GameObject.SetActive(false);
         var notice = canvas.Get<NoAdsConnection>();
         notice.noADSPanel = panel.GameObject;
@@ -138,10 +154,10 @@ public static class MenuScene
     {
         var cover = canvas.Child("Quit Popup").Stretch().Image(Color.Black.WithAlpha(0.6f));
         var panel = cover.Child("Panel").Place(new Vector2(0.5f, 0.5f), new Vector2(860f, 420f), pivot: new Vector2(0.5f, 0.5f)).Image(ArtKit.Panel, ImageType.Sliced);
-        panel.Child("Question").Place(new Vector2(0.5f, 0.7f), new Vector2(800f, 110f), pivot: new Vector2(0.5f, 0.5f)).Label("Quit the game?", 64f);
+        panel.Child("Question").Place(new Vector2(0.5f, 0.7f), new Vector2(800f, 110f), pivot: new Vector2(0.5f, 0.5f)).Phrase(PhraseKeys.QuitQuestion, 64f);
         var popup = cover.Get<QuitPopup>();
-        popup.yesButton = KitButton(panel.Child("Yes").Place(new Vector2(0.5f, 0.28f), new Vector2(320f, 110f), new Vector2(-190f, 0f), new Vector2(0.5f, 0.5f)), "Quit", 44f).Get<Button>();
-        popup.noButton = KitButton(panel.Child("No").Place(new Vector2(0.5f, 0.28f), new Vector2(320f, 110f), new Vector2(190f, 0f), new Vector2(0.5f, 0.5f)), "Stay", 44f).Get<Button>();
+        popup.yesButton = PhraseButton(panel.Child("Yes").Place(new Vector2(0.5f, 0.28f), new Vector2(320f, 110f), new Vector2(-190f, 0f), new Vector2(0.5f, 0.5f)), PhraseKeys.Quit, 44f).Get<Button>();
+        popup.noButton = PhraseButton(panel.Child("No").Place(new Vector2(0.5f, 0.28f), new Vector2(320f, 110f), new Vector2(190f, 0f), new Vector2(0.5f, 0.5f)), PhraseKeys.Stay, 44f).Get<Button>();
         cover.GameObject.SetActive(false);
         return popup;
     }

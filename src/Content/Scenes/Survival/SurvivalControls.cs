@@ -1,3 +1,4 @@
+using Content.Phrases;
 using Content.Art;
 using Engine;
 using Engine.UI;
@@ -18,9 +19,9 @@ public static class SurvivalControls
         var jump = game.Child("Jump Button").Place(new Vector2(1f, 0f), new Vector2(170f, 170f), new Vector2(-520f, 140f))
             .Image(new Painter(96, 96).FillCircle(new(48, 48), 46, SurvivalArt.Hazard.WithAlpha(0.85f)).StrokeCircle(new(48, 48), 44, 4, ArtKit.Outline).ToSprite("Survival Jump"));
         jump.Get<VirtualButton>().ButtonName = "Jump";
-        jump.Child("Label").Stretch().Label("Jump", 40f, ArtKit.Outline);
+        jump.Child("Label").Stretch().Phrase(PhraseKeys.Jump, 40f, ArtKit.Outline);
 
-        var drop = SurvivalTemplates.KitButton(game.Child("Drop Button").Place(new Vector2(1f, 0f), new Vector2(200f, 100f), new Vector2(-520f, 320f)), "Drop", ArtKit.Button);
+        var drop = SurvivalTemplates.KitButton(game.Child("Drop Button").Place(new Vector2(1f, 0f), new Vector2(200f, 100f), new Vector2(-520f, 320f)), PhraseKeys.SurvivalDrop, ArtKit.Button);
         var buttons = canvas.Get<EquipAndDropButtons>();
         buttons.moveJoystick = move.GameObject;
         buttons.aimJoystick = aim.GameObject;

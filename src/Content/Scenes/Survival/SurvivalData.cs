@@ -1,3 +1,4 @@
+using Content.Phrases;
 using Engine.Scenes;
 using Sandbox.Survival;
 
@@ -18,24 +19,24 @@ public static class SurvivalData
     /// <summary>A big box: ammunition for free, first aid and a weapon for an ad each.</summary>
     public static List<AirDropUIViewDataSettings> BigBoxChoices() =>
     [
-        Choice(AirDropLootType.AMMO, SurvivalPhrases.Ammo, "Ammo", AirDropPurchaseType.FREE),
-        Choice(AirDropLootType.FIRST_AID, SurvivalPhrases.FirstAid, "Health", AirDropPurchaseType.AD),
-        Choice(AirDropLootType.WEAPON, SurvivalPhrases.Weapon, "Weapon", AirDropPurchaseType.AD),
+        Choice(AirDropLootType.AMMO, PhraseKeys.SurvivalAmmo, "Ammo", AirDropPurchaseType.FREE),
+        Choice(AirDropLootType.FIRST_AID, PhraseKeys.SurvivalFirstAid, "Health", AirDropPurchaseType.AD),
+        Choice(AirDropLootType.WEAPON, PhraseKeys.SurvivalWeapon, "Weapon", AirDropPurchaseType.AD),
     ];
 
     /// <summary>A mini box: what it was asked for comes free, the other supply for an ad.</summary>
     public static List<AirDropUIViewDataSettings> MiniBoxChoices() =>
     [
-        Choice(AirDropLootType.AMMO, SurvivalPhrases.Ammo, "Ammo", AirDropPurchaseType.CUSTOMIZABLE),
-        Choice(AirDropLootType.FIRST_AID, SurvivalPhrases.FirstAid, "Health", AirDropPurchaseType.CUSTOMIZABLE),
+        Choice(AirDropLootType.AMMO, PhraseKeys.SurvivalAmmo, "Ammo", AirDropPurchaseType.CUSTOMIZABLE),
+        Choice(AirDropLootType.FIRST_AID, PhraseKeys.SurvivalFirstAid, "Health", AirDropPurchaseType.CUSTOMIZABLE),
     ];
 
     public static List<BoosterUIViewData> Boosters() =>
     [
-        Booster(BoosterType.AMMO, SurvivalPhrases.BoostAmmo, "Ammo", 1.5f),
-        Booster(BoosterType.DAMAGE, SurvivalPhrases.BoostDamage, "Damage", 2f),
-        Booster(BoosterType.PLAYER_HEALTH, SurvivalPhrases.BoostHealth, "Health", 1.5f),
-        Booster(BoosterType.PLAYER_SPEED, SurvivalPhrases.BoostSpeed, "Speed", 1.5f),
+        Booster(BoosterType.AMMO, PhraseKeys.SurvivalBoostAmmo, "Ammo", 1.5f),
+        Booster(BoosterType.DAMAGE, PhraseKeys.SurvivalBoostDamage, "Damage", 2f),
+        Booster(BoosterType.PLAYER_HEALTH, PhraseKeys.SurvivalBoostHealth, "Health", 1.5f),
+        Booster(BoosterType.PLAYER_SPEED, PhraseKeys.SurvivalBoostSpeed, "Speed", 1.5f),
     ];
 
     private static AirDropUIViewDataSettings Choice(AirDropLootType loot, string key, string icon, AirDropPurchaseType purchase) => new()

@@ -1,3 +1,4 @@
+using Content.Phrases;
 using Content.Art;
 using Engine;
 using Engine.UI;
@@ -44,20 +45,20 @@ public static class SurvivalHud
         var game = canvas.Child("Game Screen").Stretch();
         var (hpBar, bulletsPanel, bulletsText) = BuildSupplies(game);
         var (waveText, enemiesText) = BuildCounters(game);
-        var restart = SurvivalTemplates.KitButton(game.Child("Restart").Place(new Vector2(1f, 1f), new Vector2(300f, 100f), new Vector2(-30f, -30f), new Vector2(1f, 1f)), PhraseBook.Get(SurvivalPhrases.Restart), ArtKit.Button);
+        var restart = SurvivalTemplates.KitButton(game.Child("Restart").Place(new Vector2(1f, 1f), new Vector2(300f, 100f), new Vector2(-30f, -30f), new Vector2(1f, 1f)), PhraseKeys.SurvivalRestart, ArtKit.Button);
 
         var timer = game.Child("Countdown").Place(new Vector2(0.5f, 0.72f), new Vector2(620f, 250f), pivot: new Vector2(0.5f, 0.5f)).Image(ArtKit.Panel, ImageType.Sliced);
-        timer.Child("Caption").Place(new Vector2(0.5f, 1f), new Vector2(600f, 60f), new Vector2(0f, -20f), new Vector2(0.5f, 1f)).Label(PhraseBook.Get(SurvivalPhrases.NextWave), 40f, Caption);
+        timer.Child("Caption").Place(new Vector2(0.5f, 1f), new Vector2(600f, 60f), new Vector2(0f, -20f), new Vector2(0.5f, 1f)).Phrase(PhraseKeys.SurvivalNextWave, 40f, Caption);
         var timerText = timer.Child("Seconds").Place(new Vector2(0.3f, 0.38f), new Vector2(200f, 120f), pivot: new Vector2(0.5f, 0.5f)).Label("", 96f, SurvivalArt.Hazard);
-        var skip = SurvivalTemplates.KitButton(timer.Child("Skip").Place(new Vector2(0.7f, 0.38f), new Vector2(260f, 96f), pivot: new Vector2(0.5f, 0.5f)), PhraseBook.Get(SurvivalPhrases.Skip), ArtKit.Button);
+        var skip = SurvivalTemplates.KitButton(timer.Child("Skip").Place(new Vector2(0.7f, 0.38f), new Vector2(260f, 96f), pivot: new Vector2(0.5f, 0.5f)), PhraseKeys.SurvivalSkip, ArtKit.Button);
         timer.GameObject.SetActive(false);
 
         var title = game.Child("Wave Title").Place(new Vector2(0.5f, 0.6f), new Vector2(900f, 260f), pivot: new Vector2(0.5f, 0.5f)).PassThrough();
-        title.Child("Caption").Place(new Vector2(0.5f, 1f), new Vector2(900f, 80f), pivot: new Vector2(0.5f, 1f)).Label(PhraseBook.Get(SurvivalPhrases.Wave), 64f, Caption);
+        title.Child("Caption").Place(new Vector2(0.5f, 1f), new Vector2(900f, 80f), pivot: new Vector2(0.5f, 1f)).Phrase(PhraseKeys.SurvivalWave, 64f, Caption);
         var titleText = title.Child("Number").Place(new Vector2(0.5f, 0f), new Vector2(900f, 180f), pivot: new Vector2(0.5f, 0f)).Label("", 160f, SurvivalArt.Hazard);
 
-        var (airDrop, airDropViews, airDropClose) = BuildChoiceScreen(canvas, "Air Drop Screen", SurvivalPhrases.AirDropTitle, null, SurvivalPhrases.Close, 400f);
-        var (boosters, boosterViews, start) = BuildChoiceScreen(canvas, "Boosters Screen", SurvivalPhrases.BoostersTitle, SurvivalPhrases.BoostersHint, SurvivalPhrases.StartRun, 360f);
+        var (airDrop, airDropViews, airDropClose) = BuildChoiceScreen(canvas, "Air Drop Screen", PhraseKeys.SurvivalAirDropTitle, null, PhraseKeys.SurvivalClose, 400f);
+        var (boosters, boosterViews, start) = BuildChoiceScreen(canvas, "Boosters Screen", PhraseKeys.SurvivalBoostersTitle, PhraseKeys.SurvivalBoostersHint, PhraseKeys.SurvivalStart, 360f);
         game.GameObject.SetActive(false);
         airDrop.SetActive(false);
 
@@ -89,9 +90,9 @@ public static class SurvivalHud
     private static (Text Wave, Text Enemies) BuildCounters(UINode game)
     {
         var panel = game.Child("Counters").Place(new Vector2(0.5f, 1f), new Vector2(620f, 90f), new Vector2(0f, -30f), new Vector2(0.5f, 1f)).Image(ArtKit.Panel, ImageType.Sliced);
-        panel.Child("Wave Caption").Place(new Vector2(0f, 0.5f), new Vector2(170f, 70f), new Vector2(20f, 0f), new Vector2(0f, 0.5f)).Label(PhraseBook.Get(SurvivalPhrases.Wave), 38f, Caption, TextAlignment.MiddleLeft);
+        panel.Child("Wave Caption").Place(new Vector2(0f, 0.5f), new Vector2(170f, 70f), new Vector2(20f, 0f), new Vector2(0f, 0.5f)).Phrase(PhraseKeys.SurvivalWave, 38f, Caption, TextAlignment.MiddleLeft);
         var wave = panel.Child("Wave").Place(new Vector2(0f, 0.5f), new Vector2(90f, 70f), new Vector2(190f, 0f), new Vector2(0f, 0.5f)).Label("", 44f, SurvivalArt.Hazard, TextAlignment.MiddleLeft);
-        panel.Child("Enemies Caption").Place(new Vector2(0.5f, 0.5f), new Vector2(190f, 70f), new Vector2(20f, 0f), new Vector2(0f, 0.5f)).Label(PhraseBook.Get(SurvivalPhrases.Enemies), 38f, Caption, TextAlignment.MiddleLeft);
+        panel.Child("Enemies Caption").Place(new Vector2(0.5f, 0.5f), new Vector2(190f, 70f), new Vector2(20f, 0f), new Vector2(0f, 0.5f)).Phrase(PhraseKeys.SurvivalZombies, 38f, Caption, TextAlignment.MiddleLeft);
         var enemies = panel.Child("Enemies").Place(new Vector2(0.5f, 0.5f), new Vector2(90f, 70f), new Vector2(210f, 0f), new Vector2(0f, 0.5f)).Label("", 44f, SurvivalArt.Hazard, TextAlignment.MiddleLeft);
         return (wave.Get<Text>(), enemies.Get<Text>());
     }
@@ -101,15 +102,15 @@ public static class SurvivalHud
     {
         var screen = canvas.Child(name).Stretch().Image(Dim);
         var panel = screen.Child("Panel").Place(new Vector2(0.5f, 0.5f), new Vector2(1600f, 860f), pivot: new Vector2(0.5f, 0.5f)).Image(ArtKit.Panel, ImageType.Sliced);
-        panel.Child("Title").Place(new Vector2(0.5f, 1f), new Vector2(1500f, 100f), new Vector2(0f, -30f), new Vector2(0.5f, 1f)).Label(PhraseBook.Get(titleKey), 72f, SurvivalArt.Hazard);
-        if (hintKey is not null) panel.Child("Hint").Place(new Vector2(0.5f, 1f), new Vector2(1500f, 60f), new Vector2(0f, -130f), new Vector2(0.5f, 1f)).Label(PhraseBook.Get(hintKey), 38f, Caption);
+        panel.Child("Title").Place(new Vector2(0.5f, 1f), new Vector2(1500f, 100f), new Vector2(0f, -30f), new Vector2(0.5f, 1f)).Phrase(titleKey, 72f, SurvivalArt.Hazard);
+        if (hintKey is not null) panel.Child("Hint").Place(new Vector2(0.5f, 1f), new Vector2(1500f, 60f), new Vector2(0f, -130f), new Vector2(0.5f, 1f)).Phrase(hintKey, 38f, Caption);
         var views = panel.Child("Choices").Place(new Vector2(0.5f, 0.55f), new Vector2(1520f, tileHeight + 20f), pivot: new Vector2(0.5f, 0.5f)).With<HorizontalLayoutGroup>(row =>
         {
             row.Spacing = 40f;
             row.ControlCrossSize = false;
             row.Padding = new Vector4(10f, 10f, 10f, 10f);
         });
-        var close = SurvivalTemplates.KitButton(panel.Child("Close").Place(new Vector2(0.5f, 0f), new Vector2(420f, 120f), new Vector2(0f, 40f), new Vector2(0.5f, 0f)), PhraseBook.Get(closeKey), ArtKit.Button, 52f);
+        var close = SurvivalTemplates.KitButton(panel.Child("Close").Place(new Vector2(0.5f, 0f), new Vector2(420f, 120f), new Vector2(0f, 40f), new Vector2(0.5f, 0f)), (closeKey), ArtKit.Button, 52f);
         return (screen.GameObject, views.GameObject, close.Get<Button>());
     }
 
@@ -117,7 +118,7 @@ public static class SurvivalHud
     {
         var target = canvas.Child("No Ad Target").Place(new Vector2(0.5f, 0.5f), new Vector2(10f, 10f));
         var panel = canvas.Child("No Ad Notice").Place(new Vector2(0.5f, 0f), new Vector2(1000f, 120f), new Vector2(0f, -160f)).Image(ArtKit.Panel, ImageType.Sliced).PassThrough();
-        panel.Child("Text").Stretch(20f, 0f, 20f, 0f).Label(PhraseBook.Get(SurvivalPhrases.NoAd), 40f);
+        panel.Child("Text").Stretch(20f, 0f, 20f, 0f).Phrase(PhraseKeys.NoAdReady, 40f);
         panel.GameObject.SetActive(false);
         var notice = canvas.Get<NoAdsConnection>();
         notice.noADSPanel = panel.GameObject;

@@ -39,7 +39,6 @@ public static class SurvivalScene
 
     public static IEnumerator BuildInSteps()
     {
-        SurvivalPhrases.Install();
         var cameras = SurvivalArena.BuildCameras();
         var points = SurvivalArena.Build();
         yield return 0.3f;

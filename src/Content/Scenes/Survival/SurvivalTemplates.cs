@@ -1,3 +1,4 @@
+using Content.Phrases;
 using Content.Art;
 using Content.Setup;
 using Engine;
@@ -77,7 +78,7 @@ public static class SurvivalTemplates
         canvas.GameObject.Transform.SetParent(parent.Transform, worldPositionStays: false);
         canvas.GameObject.Transform.LocalPosition = new Vector3(0f, height, 0f);
         var button = canvas.Child("Button").Stretch().Image(ArtKit.Button, ImageType.Sliced).Button();
-        button.Child("Label").Stretch().Label(PhraseBook.Get(SurvivalPhrases.Take), 44f);
+        button.Child("Label").Stretch().Phrase(PhraseKeys.SurvivalTake, 44f);
         return canvas.GameObject;
     }
 
@@ -86,8 +87,8 @@ public static class SurvivalTemplates
         var tile = UINode.Of(new GameObject("Air Drop Choice")).Place(new Vector2(0.5f, 0.5f), new Vector2(360f, 440f)).Image(ArtKit.Panel, ImageType.Sliced);
         var icon = tile.Child("Icon").Place(new Vector2(0.5f, 1f), new Vector2(170f, 170f), new Vector2(0f, -40f), new Vector2(0.5f, 1f)).Image(SurvivalArt.Icon("Ammo")).PassThrough();
         var title = tile.Child("Title").Place(new Vector2(0.5f, 0.5f), new Vector2(330f, 70f), new Vector2(0f, -20f), new Vector2(0.5f, 0.5f)).Label("", 40f);
-        var free = KitButton(tile.Child("Free").Place(new Vector2(0.5f, 0f), new Vector2(280f, 96f), new Vector2(0f, 30f), new Vector2(0.5f, 0f)), PhraseBook.Get(SurvivalPhrases.Free), ArtKit.Button);
-        var ad = KitButton(tile.Child("Ad").Place(new Vector2(0.5f, 0f), new Vector2(280f, 96f), new Vector2(0f, 30f), new Vector2(0.5f, 0f)), PhraseBook.Get(SurvivalPhrases.ForAd), AdButtonSprite);
+        var free = KitButton(tile.Child("Free").Place(new Vector2(0.5f, 0f), new Vector2(280f, 96f), new Vector2(0f, 30f), new Vector2(0.5f, 0f)), PhraseKeys.SurvivalTakeFree, ArtKit.Button);
+        var ad = KitButton(tile.Child("Ad").Place(new Vector2(0.5f, 0f), new Vector2(280f, 96f), new Vector2(0f, 30f), new Vector2(0.5f, 0f)), PhraseKeys.SurvivalForAd, AdButtonSprite);
         var view = tile.Get<AirDropButtonUIView>();
         view.icon = icon.Get<UIImage>();
         view.titleText = title.Get<Text>();
@@ -102,18 +103,18 @@ public static class SurvivalTemplates
         var icon = tile.Child("Icon").Place(new Vector2(0.5f, 1f), new Vector2(160f, 160f), new Vector2(0f, -36f), new Vector2(0.5f, 1f)).Image(SurvivalArt.Icon("Ammo")).PassThrough();
         var title = tile.Child("Title").Place(new Vector2(0.5f, 0f), new Vector2(310f, 70f), new Vector2(0f, 120f), new Vector2(0.5f, 0f)).Label("", 38f);
         var price = tile.Child("Ad").Place(new Vector2(0.5f, 0f), new Vector2(230f, 80f), new Vector2(0f, 24f), new Vector2(0.5f, 0f)).Image(AdButtonSprite, ImageType.Sliced).PassThrough();
-        price.Child("Label").Stretch().Label(PhraseBook.Get(SurvivalPhrases.ForAd), 38f);
+        price.Child("Label").Stretch().Phrase(PhraseKeys.SurvivalForAd, 38f);
         var view = tile.Get<BoosterButtonUIView>();
         view.icon = icon.Get<UIImage>();
         view.titleText = title.Get<Text>();
         return tile.GameObject;
     }
 
-    /// <summary>A kit button with a centred label.</summary>
-    public static UINode KitButton(UINode node, string label, Sprite sprite, float fontSize = 40f)
+    /// <summary>A kit button with a centred label showing the phrase for <paramref name="phraseKey"/>.</summary>
+    public static UINode KitButton(UINode node, string phraseKey, Sprite sprite, float fontSize = 40f)
     {
         node.Image(sprite, ImageType.Sliced).Button();
-        node.Child("Label").Stretch(12f, 0f, 12f, 0f).Label(label, fontSize);
+        node.Child("Label").Stretch(12f, 0f, 12f, 0f).Phrase(phraseKey, fontSize);
         return node;
     }
 

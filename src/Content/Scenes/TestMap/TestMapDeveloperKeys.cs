@@ -26,8 +26,6 @@ public sealed class TestMapDeveloperKeys : Behaviour
     public const Key NextSkin = Key.N;
     public const Key NewCharacter = Key.R;
 
-    public const string Legend = "Tab control on/off   L limp   U stand up   B blood   X explode   H hit 25   K kill   N next look   R new character   |   A/D or arrows move, S crouch, Space jump";
-
     /// <summary>The push of the H key's hit on the part it strikes, as a bullet's impact would push it (newton-seconds).</summary>
     private const float HitPush = 60f;
 

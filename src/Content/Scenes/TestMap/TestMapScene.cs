@@ -1,8 +1,10 @@
 using Content.Art;
 using Content.Characters;
+using Content.Phrases;
 using Content.Setup;
 using Engine;
 using Engine.Cameras;
+using Engine.Localization;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -17,7 +19,7 @@ namespace Content.Scenes.TestMap;
 /// The developer test map: flat ground with stairs, a ramp and a hill, walls at both ends, one
 /// player-steered human standing at x = 0 (ground top at y = 0), the follow camera on its camera
 /// point, pan and zoom while control is off, the HUD sticks and jump button, and the developer
-/// keys with their legend.
+/// keys with their legend (F12 saves a screenshot).
 /// </summary>
 public static class TestMapScene
 {
@@ -35,6 +37,8 @@ public static class TestMapScene
         SpawnHero();
         var movementControls = BuildHud();
 
+        // Opened from the menu, the boot scene's kept screenshot tool is already there.
+        if (EngineObject.FindFirstOfType<ScreenShots>() is null) new GameObject("Screenshots").AddComponent<ScreenShots>();
         var keys = new GameObject("Developer keys").AddComponent<TestMapDeveloperKeys>();
         keys.character = Hero;
         keys.locomotion = Hero!.GetComponentInChildren<PlayerScript>();
@@ -142,8 +146,8 @@ public static class TestMapScene
         jump.GameObject.AddComponent<UIImage>().Sprite = new Painter(96, 96).FillCircle(new(48, 48), 46, Color.FromHex("#f6b93b").WithAlpha(0.85f)).StrokeCircle(new(48, 48), 44, 4, ArtKit.Outline).ToSprite("Jump");
         jump.GameObject.AddComponent<VirtualButton>().ButtonName = "Jump";
         var jumpLabel = Child(jump.GameObject, "Label").Stretch().GameObject.AddComponent<Text>();
-        jumpLabel.Value = "Jump";
         jumpLabel.FontSize = 40f;
+        jumpLabel.GameObject.AddComponent<LocalizedText>().Key = PhraseKeys.Jump;
 
         var buttons = canvas.AddComponent<EquipAndDropButtons>();
         buttons.moveJoystick = move.GameObject;
@@ -156,9 +160,9 @@ public static class TestMapScene
         legendRect.GameObject.AddComponent<UIImage>().Color = Color.Black.WithAlpha(0.45f);
         legendRect.GameObject.GetComponent<UIImage>()!.RaycastTarget = false;
         var legend = Child(legendRect.GameObject, "Text").Stretch(20f, 0f, 20f, 0f).GameObject.AddComponent<Text>();
-        legend.Value = TestMapDeveloperKeys.Legend;
         legend.FontSize = 26f;
         legend.Alignment = TextAlignment.MiddleLeft;
+        legend.GameObject.AddComponent<LocalizedText>().Key = PhraseKeys.TestMapLegend;
         return new List<GameObject> { move.GameObject, jump.GameObject };
     }
 

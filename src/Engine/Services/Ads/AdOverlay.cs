@@ -41,15 +41,15 @@ public sealed class AdOverlay : Behaviour
         var panel = root.Child("Ad").Place(new Vector2(0.5f, 0.5f), new Vector2(1100f, 620f))
             .Image(format == AdFormat.Rewarded ? new Color(0.98f, 0.78f, 0.25f) : new Color(0.45f, 0.72f, 0.95f))
             .Button(() => overlay.onClicked?.Invoke());
-        Line(panel, "Title", format == AdFormat.Rewarded ? "Rewarded ad" : "Advertisement", 64f, 180f, dark);
-        Line(panel, "Body", "A simulated ad: no network, nothing to buy.", 36f, 60f, dark);
+        Line(panel, "Title", Phrase(format == AdFormat.Rewarded ? AdPhrases.RewardedTitle : AdPhrases.InterstitialTitle), 64f, 180f, dark);
+        Line(panel, "Body", Phrase(AdPhrases.Body), 36f, 60f, dark);
         overlay.countdown = Line(panel, "Countdown", "", 44f, -80f, dark).Get<Text>();
 
         var close = root.Child("Close").Place(new Vector2(1f, 1f), new Vector2(220f, 90f), new Vector2(-40f, -40f))
             .Image(new Color(0.15f, 0.17f, 0.22f))
             .Button(() => overlay.Close());
         overlay.close = close.Get<Button>();
-        overlay.closeLabel = close.Child("Label").Stretch().Label("Close", 40f).Get<Text>();
+        overlay.closeLabel = close.Child("Label").Stretch().Label(Phrase(AdPhrases.Close), 40f).Get<Text>();
 
         overlay.Format = format;
         overlay.remaining = Math.Max(0f, length);
@@ -90,14 +90,16 @@ public sealed class AdOverlay : Behaviour
         int seconds = (int)Math.Ceiling(remaining);
         if (Format == AdFormat.Rewarded)
         {
-            countdown.Value = Watched ? "Reward earned" : $"Reward in {seconds} s";
-            closeLabel.Value = Watched ? "Close" : "Skip";
+            countdown.Value = Watched ? Phrase(AdPhrases.RewardEarned) : string.Format(Phrase(AdPhrases.RewardIn), seconds);
+            closeLabel.Value = Phrase(Watched ? AdPhrases.Close : AdPhrases.Skip);
             return;
         }
-        countdown.Value = Watched ? "" : $"You can close this in {seconds} s";
+        countdown.Value = Watched ? "" : string.Format(Phrase(AdPhrases.CloseIn), seconds);
         close.Interactable = Watched;
-        closeLabel.Value = Watched ? "Close" : seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        closeLabel.Value = Watched ? Phrase(AdPhrases.Close) : seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
+
+    private static string Phrase(string key) => Localization.Localization.Get(key);
 
     private static UINode Line(UINode panel, string name, string value, float size, float y, Color color)
         => panel.Child(name).Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 90f), new Vector2(0f, y)).Label(value, size, color);

@@ -25,7 +25,7 @@ public sealed class BannerStrip : Behaviour
         var banner = root.Get<BannerStrip>();
         banner.background = strip.Get<UIImage>();
         banner.SetBackground(background);
-        strip.Child("Label").Stretch().Label("Banner ad (simulated)", 36f);
+        strip.Child("Label").Stretch().Phrase(AdPhrases.Banner, 36f);
         root.GameObject.SetActive(false);
         return banner;
     }

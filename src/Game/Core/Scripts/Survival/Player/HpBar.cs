@@ -13,7 +13,7 @@ public class HpBar : Behaviour
     public void SetValue(float current, float max)
     {
         if (imageCurrent is not null) imageCurrent.FillAmount = current / max;
-        if (hpText is not null) hpText.Value = current.ToString("G", PhraseBook.Culture);
+        if (hpText is not null) hpText.Value = current.ToString("G", LanguageCulture.Current);
     }
 
     public void AssignStartingHealthText(int value)

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Localization;
 using Engine.UI;
 
 namespace Sandbox.Survival;
@@ -22,7 +23,7 @@ public class AirDropButtonUIView : Behaviour
     {
         var data = settings.AirDropUIViewData;
         if (icon is not null) icon.Sprite = data.Icon;
-        if (titleText is not null) titleText.Value = PhraseBook.Get(data.TranslatorKey);
+        if (titleText is not null) titleText.Value = Localization.Get(data.TranslatorKey);
         airDropLootType = data.AirDropLootType;
         bool? needsAd = settings.AirDropPurchaseType switch
         {

@@ -53,29 +53,17 @@ public class EquipAndDropButtons : Behaviour
     /// character that now has control), a show without one keeps the action bound before, a hide
     /// removes it. (A listener per show would drop the weapons of every character shown before.)
     /// </summary>
-    public void DropButtonActive(bool flag, Action? callback)
-    {
-        Show(dropItemButton, flag);
-        if (!flag)
-        {
-            onUnequip = null;
-            dropItemButton?.OnClick.RemoveAllListeners();
-            return;
-        }
-        if (callback is null || callback == onUnequip) return;
-        onUnequip = callback;
-        dropItemButton?.OnClick.RemoveAllListeners();
-        dropItemButton?.OnClick.AddListener(onUnequip);
-    }
+    public void DropButtonActive(bool flag, Action? callback) => BindOneListener(dropItemButton, flag, callback, ref onUnequip);
 
     /// <summary>The jump button shows exactly while the get-out button does not.</summary>
     public void GetoutCarButtonActive(bool flag, Action? callback)
     {
         Show(jumpButton, !flag);
-        ToggleSingleListener(getoutCarButton, flag, callback, ref onCarGetout);
+        BindOneListener(getoutCarButton, flag, callback, ref onCarGetout);
     }
 
-    public void EquipButtonActive(bool flag, Action? callback) => ToggleSingleListener(equipItemButton, flag, callback, ref onEquip);
+    /// <summary>The take button follows the drop button's rule.</summary>
+    public void EquipButtonActive(bool flag, Action? callback) => BindOneListener(equipItemButton, flag, callback, ref onEquip);
 
     /// <summary>One more listener per show; nothing is stored.</summary>
     public void BeepButtonActive(bool flag, Action? callback)
@@ -97,20 +85,24 @@ public class EquipAndDropButtons : Behaviour
     }
 
     /// <summary>
-    /// A show stores and attaches the action only when none is stored; any other call clears it and
-    /// every listener, so a second show without a hide leaves the button with no listener.
+    /// One listener at most: a show with an action binds the button to that action (the character
+    /// that now has control), a show without one keeps the action bound before, a hide removes it.
+    /// (A listener per show would act for every character shown before; clearing on a second show
+    /// would leave a visible button that does nothing.)
     /// </summary>
-    private static void ToggleSingleListener(Button? button, bool flag, Action? callback, ref Action? stored)
+    private static void BindOneListener(Button? button, bool flag, Action? callback, ref Action? stored)
     {
         Show(button, flag);
-        if (flag && stored is null)
+        if (!flag)
         {
-            stored = callback ?? (() => { });
-            button?.OnClick.AddListener(stored);
+            stored = null;
+            button?.OnClick.RemoveAllListeners();
             return;
         }
-        stored = null;
+        if (callback is null || callback == stored) return;
+        stored = callback;
         button?.OnClick.RemoveAllListeners();
+        button?.OnClick.AddListener(stored);
     }
 
     private static void Show(Component? component, bool flag)

@@ -1,0 +1,62 @@
+using Engine.Services.Ads;
+
+namespace Content.Phrases;
+
+/// <summary>The keys of the game's phrases, one constant per text on screen.</summary>
+public static class PhraseKeys
+{
+    public const string TestMapLegend = "TestMap.Legend";
+    public const string Jump = "Hud.Jump";
+    public const string SamplePress = "Sample.Press";
+    public const string SampleSound = "Sample.Sound";
+    /// <summary>{0}, {1}: the stick's x and y; {2}: the slider; {3}: the toggle's state phrase.</summary>
+    public const string SampleReadout = "Sample.Readout";
+    public const string SampleOn = "Sample.On";
+    public const string SampleOff = "Sample.Off";
+    public const string IconsOnOff = "Sandbox.IconsOnOff";
+    public const string SandboxFreeHint = "Sandbox.FreeHint";
+    public const string SandboxControlHint = "Sandbox.ControlHint";
+    public const string GetOut = "Sandbox.GetOut";
+    public const string GetIn = "Sandbox.GetIn";
+    public const string Horn = "Sandbox.Horn";
+    public const string ComebackNotification = "Notification.Comeback";
+    public const string Loading = "Boot.Loading";
+    /// <summary>{0}: the coins a watched ad pays.</summary>
+    public const string CoinsForAd = "Menu.CoinsForAd";
+    public const string DeveloperScenes = "Menu.DeveloperScenes";
+    public const string NoAdReady = "Menu.NoAdReady";
+    public const string QuitQuestion = "Menu.QuitQuestion";
+    public const string Quit = "Menu.Quit";
+    public const string Stay = "Menu.Stay";
+    public const string AdRewardedTitle = AdPhrases.RewardedTitle;
+    public const string AdInterstitialTitle = AdPhrases.InterstitialTitle;
+    public const string AdBody = AdPhrases.Body;
+    public const string AdRewardIn = AdPhrases.RewardIn;
+    public const string AdRewardEarned = AdPhrases.RewardEarned;
+    public const string AdCloseIn = AdPhrases.CloseIn;
+    public const string AdClose = AdPhrases.Close;
+    public const string AdSkip = AdPhrases.Skip;
+    public const string AdBanner = AdPhrases.Banner;
+    public const string AdCountdown = "Ads.Countdown";
+    public const string SurvivalAmmo = "Survival.Loot.Ammo";
+    public const string SurvivalFirstAid = "Survival.Loot.FirstAid";
+    public const string SurvivalWeapon = "Survival.Loot.Weapon";
+    public const string SurvivalBoostAmmo = "Survival.Booster.Ammo";
+    public const string SurvivalBoostDamage = "Survival.Booster.Damage";
+    public const string SurvivalBoostHealth = "Survival.Booster.Health";
+    public const string SurvivalBoostSpeed = "Survival.Booster.Speed";
+    public const string SurvivalBoostersTitle = "Survival.Boosters.Title";
+    public const string SurvivalBoostersHint = "Survival.Boosters.Hint";
+    public const string SurvivalStart = "Survival.Boosters.Start";
+    public const string SurvivalAirDropTitle = "Survival.AirDrop.Title";
+    public const string SurvivalTakeFree = "Survival.AirDrop.Free";
+    public const string SurvivalForAd = "Survival.AirDrop.Ad";
+    public const string SurvivalClose = "Survival.AirDrop.Close";
+    public const string SurvivalTake = "Survival.Take";
+    public const string SurvivalWave = "Survival.Hud.Wave";
+    public const string SurvivalZombies = "Survival.Hud.Zombies";
+    public const string SurvivalRestart = "Survival.Hud.Restart";
+    public const string SurvivalNextWave = "Survival.Countdown.Next";
+    public const string SurvivalSkip = "Survival.Countdown.Skip";
+    public const string SurvivalDrop = "Survival.Hud.Drop";
+}

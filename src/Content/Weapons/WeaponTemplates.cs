@@ -1,0 +1,123 @@
+using Content.Effects;
+using Content.Setup;
+using Engine;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Sandbox.Weapons;
+
+namespace Content.Weapons;
+
+/// <summary>
+/// Builds a weapon item from its <see cref="WeaponSpec"/>:
+/// <code>
+/// Pistol          Rigidbody2D, a box for its body (which characters walk through), the pickup
+///  │              trigger (a capsule around it), SpriteRenderer, Weapon
+///  ├ Muzzle       FirearmWeapon: the projectile, the muzzle flash, the shot sound
+///  ├ Back Grip    where the second hand holds (long guns only)
+///  └ Take Button  a world-space canvas with the take button (detached by the weapon)
+/// </code>
+/// The picture's barrel points along the weapon's +x; in the hand the weapon is mirrored, so its
+/// projectiles fly along their own -x.
+/// </summary>
+public static class WeaponTemplates
+{
+    /// <summary>The pickup trigger reaches this far around the weapon's body.</summary>
+    public const float PickupMargin = 0.5f;
+
+    /// <summary>Tail of a bullet's ray behind it, in world units.</summary>
+    public const float BulletTail = 1f;
+
+    /// <summary>Over the character's near arm (7), so that the hand holds the weapon in front of it.</summary>
+    public const int HeldSortingOrder = 8;
+
+    private static readonly Dictionary<string, Template> weapons = new();
+    private static readonly Dictionary<string, Template> projectiles = new();
+
+    public static Template Of(WeaponSpec spec)
+    {
+        if (!weapons.TryGetValue(spec.Name, out var template)) weapons[spec.Name] = template = new Template(spec.Name, () => Build(spec));
+        return template;
+    }
+
+    private static GameObject Build(WeaponSpec spec)
+    {
+        var drawing = spec.Drawing;
+        var root = new GameObject(spec.Name);
+        var body = root.AddComponent<Rigidbody2D>();
+        body.Mass = spec.Mass;
+        var box = root.AddComponent<BoxCollider2D>();
+        box.Size = drawing.Size * new Vector2(0.9f, 0.7f);
+        box.Offset = drawing.Centre;
+        box.Friction = 0.6f;
+        box.ExcludeLayers = new LayerMask((1 << GameLayers.CharacterParts) | (1 << GameLayers.Bullet));
+        var trigger = root.AddComponent<CapsuleCollider2D>();
+        trigger.IsTrigger = true;
+        trigger.Direction = CapsuleDirection2D.Horizontal;
+        trigger.Size = drawing.Size + new Vector2(PickupMargin * 2f, PickupMargin * 2f);
+        trigger.Offset = drawing.Centre;
+        var renderer = root.AddComponent<SpriteRenderer>();
+        renderer.Sprite = drawing.Sprite;
+        renderer.SortingLayerName = "Default";
+        renderer.SortingOrder = HeldSortingOrder;
+
+        var muzzle = Child(root, "Muzzle", drawing.Local(drawing.Muzzle));
+        var firearm = muzzle.AddComponent<FirearmWeapon>();
+        firearm.BulletPrefab = Projectile(spec);
+        firearm.MuzzleFlashPrefab = WeaponEffects.MuzzleFlash;
+        firearm.bulletSound = spec.Sound();
+
+        var weapon = root.AddComponent<Weapon>();
+        weapon.weaponData = spec.Tuning();
+        weapon.weaponType = spec.Type;
+        weapon.firearmScript = firearm;
+        weapon.uiContainer = TakeButton(root);
+        if (drawing.BackGrip is { } grip) weapon.backHandMount = Child(root, "Back Grip", drawing.Local(grip));
+        return root;
+    }
+
+    private static GameObject Child(GameObject parent, string name, Vector2 at)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        child.Transform.LocalPosition = new Vector3(at, 0f);
+        return child;
+    }
+
+    private static GameObject TakeButton(GameObject weapon)
+    {
+        var canvas = UINode.WorldCanvas("Take Button", new Vector2(90f, 90f));
+        canvas.GameObject.Transform.SetParent(weapon.Transform, worldPositionStays: false);
+        canvas.Child("Button").Stretch().Image(WeaponArt.TakeButton).Button();
+        return canvas.GameObject;
+    }
+
+    /// <summary>The weapon's projectile: a bullet, or for the launcher a rocket.</summary>
+    public static Template Projectile(WeaponSpec spec)
+    {
+        if (projectiles.TryGetValue(spec.Name, out var template)) return template;
+        template = spec.FiresRockets
+            ? new Template(spec.Name + " Rocket", () => ExplosiveTemplates.BuildRocket(fired: true, spec.BulletSpeed, spec.BulletReach))
+            : new Template(spec.Name + " Bullet", () => BuildBullet(spec));
+        projectiles[spec.Name] = template;
+        return template;
+    }
+
+    private static GameObject BuildBullet(WeaponSpec spec)
+    {
+        var root = new GameObject(spec.Name + " Bullet") { Layer = GameLayers.Bullet };
+        var renderer = root.AddComponent<SpriteRenderer>();
+        renderer.Sprite = WeaponArt.Tracer;
+        renderer.SortingLayerName = WeaponEffects.SortingLayer;
+        var bullet = root.AddComponent<Bullet>();
+        bullet.Speed = spec.BulletSpeed;
+        bullet.MaxLength = BulletTail;
+        bullet.Reach = spec.BulletReach;
+        bullet.usePiercing = spec.Piercing;
+        bullet.moveDirection = -1;
+        bullet.RaycastMask = new LayerMask(~((1 << Layers.IgnoreRaycast) | (1 << GameLayers.Bullet)));
+        bullet.ExplosionPrefab = WeaponEffects.BulletHole;
+        return root;
+    }
+}
