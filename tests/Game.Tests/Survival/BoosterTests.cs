@@ -28,7 +28,7 @@ public sealed class BoosterTests : IDisposable
         run.StartAndSkip();
 
         var weapon = Assert.Single(run.All<Weapon>());
-        Assert.Equal((45, 20), (weapon.weaponData.maxAmmo, weapon.weaponData.bulletDamage));
+        Assert.Equal((45, 36), (weapon.weaponData.maxAmmo, weapon.weaponData.bulletDamage));
         Assert.Equal((150, 150), (run.Scene.Character.currentHP, run.Scene.Character.maxHP));
         Assert.Equal("150", run.Scene.Hud.HpBar.hpText!.Value);
         Assert.Equal(1f, run.Scene.Hud.HpBar.imageCurrent!.FillAmount);
@@ -41,7 +41,7 @@ public sealed class BoosterTests : IDisposable
     {
         run.StartAndSkip();
         var weapon = Assert.Single(run.All<Weapon>());
-        Assert.Equal((30, 10), (weapon.weaponData.maxAmmo, weapon.weaponData.bulletDamage));
+        Assert.Equal((30, 18), (weapon.weaponData.maxAmmo, weapon.weaponData.bulletDamage));
         Assert.Equal("100", run.Scene.Hud.HpBar.hpText!.Value);
         Assert.Equal((1f, 1f), (run.Scene.Loot.multiplierAmmo, run.Scene.Loot.multiplierDamage));
         Assert.True(run.Scene.Hud.TimerPanel.ActiveInHierarchy || run.Scene.Hud.Title.ActiveInHierarchy);

@@ -7,7 +7,7 @@ using Engine.Scenes;
 namespace Content.Scenes.Survival;
 
 /// <summary>
-/// The characters and weapons of a run: the zombie of each wave, the submachine gun the first wave
+/// The characters and weapons of a run: the zombie of each wave, the assault rifle the first wave
 /// brings, and the seven other firearms of the catalogue for the air drops (one for every big box
 /// of the eight waves but the last). Stand-in until the enemy's brain arrives: the zombie gets a
 /// placeholder brain that only reports its death.
@@ -25,10 +25,10 @@ public static class SurvivalActors
         return template;
     }
 
-    public static Template StartingWeapon => WeaponTemplates.Of(WeaponCatalog.Submachine);
+    public static Template StartingWeapon => WeaponTemplates.Of(WeaponCatalog.AssaultRifle);
 
     public static IReadOnlyList<Template> AirDropWeapons =>
-        WeaponCatalog.All.Where(spec => spec != WeaponCatalog.Submachine).Select(WeaponTemplates.Of).ToList();
+        WeaponCatalog.All.Where(spec => spec != WeaponCatalog.AssaultRifle).Select(WeaponTemplates.Of).ToList();
 
     private static GameObject WithBrain(GameObject root)
     {

@@ -9,7 +9,8 @@ namespace Content.Scenes.Survival;
 
 /// <summary>
 /// The fenced yard the survival run is fought in: 80 units of asphalt (top at y = 0) between two
-/// concrete walls, two raised ledges, the zombies' spawn points at both ends, the big box's drop
+/// concrete walls, two raised ledges (a character walks under them upright), two low blocks a character steps over (an armed one cannot
+/// jump higher), the zombies' spawn points at both ends, the big box's drop
 /// point over the middle and four mini drop points spread along the yard, under a dusk sky.
 /// The cameras: the main one, the follow shot on the player, and the drop view that looks at a far
 /// mini box for a moment.
@@ -33,14 +34,15 @@ public static class SurvivalArena
         skyRenderer.SortingLayerName = "Background";
 
         Block("Ground", new Vector2(0f, -2f), new Vector2(2f * HalfWidth + 8f, 4f), striped: true);
+        Filler("Bedrock", new Vector2(0f, -16f), new Vector2(2f * HalfWidth + 8f, 24f));
         Block("Left Wall", new Vector2(-HalfWidth - 1f, 8f), new Vector2(2f, 20f), striped: false);
         Block("Right Wall", new Vector2(HalfWidth + 1f, 8f), new Vector2(2f, 20f), striped: false);
-        Block("Left Ledge", new Vector2(-20f, 3.6f), new Vector2(8f, 0.8f), striped: true);
-        Block("Right Ledge", new Vector2(20f, 3.6f), new Vector2(8f, 0.8f), striped: true);
-        Block("Barricade", new Vector2(-8f, 0.6f), new Vector2(2.4f, 1.2f), striped: true);
-        Block("Sandbags", new Vector2(9f, 0.5f), new Vector2(3f, 1f), striped: false);
+        Block("Left Ledge", new Vector2(-20f, 5.6f), new Vector2(8f, 0.8f), striped: true);
+        Block("Right Ledge", new Vector2(20f, 5.6f), new Vector2(8f, 0.8f), striped: true);
+        Block("Barricade", new Vector2(-8f, 0.25f), new Vector2(2.4f, 0.5f), striped: true);
+        Block("Sandbags", new Vector2(9f, 0.25f), new Vector2(3f, 0.5f), striped: false);
 
-        var spawns = new List<Transform> { Point("Spawn West", -37f, 0.2f), Point("Spawn West Ledge", -20f, 4.2f), Point("Spawn East Ledge", 20f, 4.2f), Point("Spawn East", 37f, 0.2f) };
+        var spawns = new List<Transform> { Point("Spawn West", -37f, 0.2f), Point("Spawn West Ledge", -20f, 6.2f), Point("Spawn East Ledge", 20f, 6.2f), Point("Spawn East", 37f, 0.2f) };
         var minis = new List<Transform> { Point("Mini Drop 1", -30f, DropHeight), Point("Mini Drop 2", -12f, DropHeight), Point("Mini Drop 3", 13f, DropHeight), Point("Mini Drop 4", 31f, DropHeight) };
         return new Points(spawns, Point("Big Drop", 0f, DropHeight), minis, Point("Starting Weapon", 3f, 1.5f), Point("Loot", 0f, 2f));
     }
@@ -80,6 +82,16 @@ public static class SurvivalArena
         var point = new GameObject(name);
         point.Transform.Position = new Vector3(x, y, 0f);
         return point.Transform;
+    }
+
+    /// <summary>Earth under the yard, drawn coarse and without a collider, so no view ever looks past the ground's bottom.</summary>
+    private static void Filler(string name, Vector2 centre, Vector2 size)
+    {
+        var filler = new GameObject(name);
+        filler.Transform.Position = new Vector3(centre, 0f);
+        var renderer = filler.AddComponent<SpriteRenderer>();
+        renderer.Sprite = SurvivalArt.Earth((int)size.X * 2, (int)size.Y * 2);
+        renderer.SortingLayerName = "Default";
     }
 
     private static void Block(string name, Vector2 centre, Vector2 size, bool striped)

@@ -47,6 +47,10 @@ public static class SurvivalArt
         return p.ToSprite(name, 20f);
     });
 
+    /// <summary>Dark earth under the yard, two pixels a unit.</summary>
+    public static Sprite Earth(int width, int height) => Cached("Survival Earth", () =>
+        new Painter(width, height).FillRect(0, 0, width, height, Brush.Linear(new(0, 0), new(0, height), Color.FromHex("#2c2a2e"), Color.FromHex("#18161a"))).ToSprite("Survival Earth", 2f));
+
     /// <summary>A crate with a parachute bundle on its lid; the big one has a star, the mini one a cross.</summary>
     public static Sprite Box(bool big) => Cached(big ? "Big Crate" : "Mini Crate", () =>
     {

@@ -5,7 +5,10 @@ using Engine.UI;
 
 namespace Content.Scenes.Survival;
 
-/// <summary>The player's controls on the game screen: the move and aim sticks, the jump button and the drop button.</summary>
+/// <summary>
+/// The player's controls on the game screen: the move and aim sticks (on a desktop the keys move,
+/// the held right mouse button aims and fires), the jump button and the drop button.
+/// </summary>
 public static class SurvivalControls
 {
     public static void Build(UINode canvas, UINode game)
@@ -15,10 +18,11 @@ public static class SurvivalControls
         var adapter = canvas.Get<PlayerMobileInputAdapter>();
         adapter.moveJoystick = move;
         adapter.aimJoystick = aim;
+        canvas.Get<MouseAim>().aimJoystick = aim;
 
         var jump = game.Child("Jump Button").Place(new Vector2(1f, 0f), new Vector2(170f, 170f), new Vector2(-520f, 140f))
             .Image(new Painter(96, 96).FillCircle(new(48, 48), 46, SurvivalArt.Hazard.WithAlpha(0.85f)).StrokeCircle(new(48, 48), 44, 4, ArtKit.Outline).ToSprite("Survival Jump"));
-        jump.Get<VirtualButton>().ButtonName = "Jump";
+        jump.Get<VirtualButton>().ButtonName = Setup.GameInput.JumpButton;
         jump.Child("Label").Stretch().Phrase(PhraseKeys.Jump, 40f, ArtKit.Outline);
 
         var drop = SurvivalTemplates.KitButton(game.Child("Drop Button").Place(new Vector2(1f, 0f), new Vector2(200f, 100f), new Vector2(-520f, 320f)), PhraseKeys.SurvivalDrop, ArtKit.Button);
