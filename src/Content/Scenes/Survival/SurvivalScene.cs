@@ -48,7 +48,6 @@ public static class SurvivalScene
         var character = player.GetComponent<CharacterBehaviour>()!;
         character.ControlType = CharacterControlType.Player;
         var body = player.GetComponentInChildren<PlayerScript>(includeInactive: true)!;
-        body.GameObject.Tag = AirDropBox.PlayerTag;
         var bodyMarker = body.GameObject.AddComponent<PlayerTransformGetter>();
         yield return 0.4f;
 
