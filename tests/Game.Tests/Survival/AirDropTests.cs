@@ -50,6 +50,26 @@ public sealed class AirDropTests : IDisposable
         Assert.Equal(3, Minis().Count);
     }
 
+    [Fact]
+    public void Only_the_steered_character_reaches_a_box_or_a_pickup_and_a_zombie_standing_there_does_not()
+    {
+        run.UseWaves(1, 1);
+        run.StartAndSkip();
+        run.StepUntil(() => run.LivingZombies().Count == 1, 3f);
+        var zombieBody = run.LivingZombies()[0].GetComponentInChildren<PlayerScript>()!.Transform;
+        var playerBody = run.Scene.Player.GetComponentInChildren<PlayerScript>()!.Transform;
+        var boxAtZombie = Content.Scenes.Survival.SurvivalTemplates.MiniBox.Instantiate(zombieBody.Position, 0f).GetComponent<AirDropBox>()!;
+        var aidAtZombie = Content.Scenes.Survival.SurvivalTemplates.FirstAidPickup.Instantiate(zombieBody.Position, 0f).GetComponent<FirstAid>()!;
+        var boxAtPlayer = Content.Scenes.Survival.SurvivalTemplates.MiniBox.Instantiate(playerBody.Position, 0f).GetComponent<AirDropBox>()!;
+        var aidAtPlayer = Content.Scenes.Survival.SurvivalTemplates.FirstAidPickup.Instantiate(playerBody.Position, 0f).GetComponent<FirstAid>()!;
+        run.Host.StepSeconds(0.5f);
+
+        Assert.False(boxAtZombie.uiContainer!.ActiveSelf);
+        Assert.Null(aidAtZombie.characterBehaviour);
+        Assert.True(boxAtPlayer.uiContainer!.ActiveSelf);
+        Assert.Same(run.Scene.Character, aidAtPlayer.characterBehaviour);
+    }
+
     [Theory]
     [InlineData(31f, true)]
     [InlineData(30f, false)]

@@ -8,16 +8,17 @@ namespace Sandbox.Survival;
 /// <summary>
 /// An air-drop box. Its take button shows while the player stands at it; taking it remembers the
 /// box in the <see cref="AirDropController"/>, opens the air-drop screen, stops time and hides the
-/// box, whose place stays as the point its loot lands at.
+/// box, whose place stays as the point its loot lands at. Only the steered character counts as
+/// standing at it (<see cref="PlayerPresence"/>): a zombie at the box shows no take button.
 /// </summary>
 public class AirDropBox : Behaviour
 {
-    public const string PlayerTag = "Player";
-
     public AirDropBoxType airDropBoxType;
     public GameObject? uiContainer;
     public Button? takeItemButton;
     public AirDropLootType airDropFreeLoot;
+
+    private readonly PlayerPresence presence = new();
 
     protected override void OnCreate()
     {
@@ -29,12 +30,12 @@ public class AirDropBox : Behaviour
 
     protected override void OnTriggerEnter(Collider2D other)
     {
-        if (other.CompareTag(PlayerTag)) uiContainer?.SetActive(true);
+        if (presence.Enter(other)) uiContainer?.SetActive(true);
     }
 
     protected override void OnTriggerExit(Collider2D other)
     {
-        if (other.CompareTag(PlayerTag)) uiContainer?.SetActive(false);
+        if (presence.Exit(other) && !presence.IsInside) uiContainer?.SetActive(false);
     }
 
     public void Init(AirDropLootType freeLoot) => airDropFreeLoot = freeLoot;

@@ -1,17 +1,21 @@
 using Engine;
 using Engine.Physics;
 using Engine.UI;
+using Sandbox.Character;
 
 namespace Sandbox.Survival;
 
 /// <summary>
 /// What the two air-drop pickups share: a take button under <see cref="uiContainer"/> that shows
-/// while a "Player" collider stands in the pickup's trigger. Taking is the pickup's own job.
+/// while the steered character stands in the pickup's trigger (<see cref="PlayerPresence"/>), so
+/// a zombie at a first aid is never the one it heals. Taking is the pickup's own job.
 /// </summary>
 public abstract class AirDropPickup : Behaviour
 {
     public GameObject? uiContainer;
     public Button? takeItemButton;
+
+    private readonly PlayerPresence presence = new();
 
     protected override void OnCreate()
     {
@@ -23,19 +27,19 @@ public abstract class AirDropPickup : Behaviour
 
     protected override void OnTriggerEnter(Collider2D other)
     {
-        if (!other.CompareTag(AirDropBox.PlayerTag)) return;
-        Remember(other);
+        if (!presence.Enter(other)) return;
+        Remember(presence.Character!);
         uiContainer?.SetActive(true);
     }
 
     protected override void OnTriggerExit(Collider2D other)
     {
-        if (!other.CompareTag(AirDropBox.PlayerTag)) return;
+        if (!presence.Exit(other) || presence.IsInside) return;
         Forget();
         uiContainer?.SetActive(false);
     }
 
-    protected abstract void Remember(Collider2D player);
+    protected abstract void Remember(CharacterBehaviour player);
 
     protected abstract void Forget();
 

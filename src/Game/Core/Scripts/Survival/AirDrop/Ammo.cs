@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Physics;
 using Sandbox.Character;
 using Sandbox.Weapons;
 
@@ -15,7 +14,7 @@ public class Ammo : AirDropPickup
     public CharacterWeapon? characterWeapon;
     public FirearmWeapon? firearmWeapon;
 
-    protected override void Remember(Collider2D player) => characterWeapon = player.GetComponentInParent<CharacterWeapon>();
+    protected override void Remember(CharacterBehaviour player) => characterWeapon = player.GetComponent<CharacterWeapon>();
 
     protected override void Forget()
     {

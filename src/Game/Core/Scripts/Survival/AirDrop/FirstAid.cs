@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Physics;
 using Sandbox.Character;
 
 namespace Sandbox.Survival;
@@ -9,7 +8,7 @@ public class FirstAid : AirDropPickup
 {
     public CharacterBehaviour? characterBehaviour;
 
-    protected override void Remember(Collider2D player) => characterBehaviour = player.GetComponentInParent<CharacterBehaviour>();
+    protected override void Remember(CharacterBehaviour player) => characterBehaviour = player;
 
     protected override void Forget() => characterBehaviour = null;
 
