@@ -99,6 +99,7 @@ public sealed class AirDropTests : IDisposable
     public void The_burst_that_leaves_a_fifth_of_a_30_round_magazine_asks_for_an_ammunition_box()
     {
         run.UseWaves(1, 1);
+        run.Scene.Loot.startingWeaponPrefab = Content.Weapons.WeaponTemplates.Of(Content.Weapons.WeaponCatalog.AssaultRifle);
         run.StartAndSkip();
         var firearm = EquipStartingWeapon();
         run.StepUntil(() => run.LivingZombies().Count == 1, 3f);

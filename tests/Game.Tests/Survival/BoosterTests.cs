@@ -21,14 +21,14 @@ public sealed class BoosterTests : IDisposable
     }
 
     [Fact]
-    public void All_four_boosters_raise_the_starting_30_round_gun_to_45_rounds_of_double_damage_the_player_to_150_of_150_and_its_speeds_to_4_and_8()
+    public void All_four_boosters_raise_the_starting_gun_to_150_rounds_of_double_damage_the_player_to_150_of_150_and_its_speeds_to_4_and_8()
     {
         Assert.Equal(["Ammunition x1.5", "Damage x2", "Health x1.5", "Speed x1.5"], Views().Select(v => v.titleText!.Value));
         foreach (var type in Enum.GetValues<BoosterType>()) Take(type);
         run.StartAndSkip();
 
         var weapon = Assert.Single(run.All<Weapon>());
-        Assert.Equal((45, 36), (weapon.weaponData.maxAmmo, weapon.weaponData.bulletDamage));
+        Assert.Equal((150, 32), (weapon.weaponData.maxAmmo, weapon.weaponData.bulletDamage));
         Assert.Equal((150, 150), (run.Scene.Character.currentHP, run.Scene.Character.maxHP));
         Assert.Equal("150", run.Scene.Hud.HpBar.hpText!.Value);
         Assert.Equal(1f, run.Scene.Hud.HpBar.imageCurrent!.FillAmount);
@@ -41,7 +41,7 @@ public sealed class BoosterTests : IDisposable
     {
         run.StartAndSkip();
         var weapon = Assert.Single(run.All<Weapon>());
-        Assert.Equal((30, 18), (weapon.weaponData.maxAmmo, weapon.weaponData.bulletDamage));
+        Assert.Equal((100, 16), (weapon.weaponData.maxAmmo, weapon.weaponData.bulletDamage));
         Assert.Equal("100", run.Scene.Hud.HpBar.hpText!.Value);
         Assert.Equal((1f, 1f), (run.Scene.Loot.multiplierAmmo, run.Scene.Loot.multiplierDamage));
         Assert.True(run.Scene.Hud.TimerPanel.ActiveInHierarchy || run.Scene.Hud.Title.ActiveInHierarchy);

@@ -33,8 +33,8 @@ public static class SurvivalArena
         skyRenderer.Sprite = SurvivalArt.Backdrop;
         skyRenderer.SortingLayerName = "Background";
 
-        Block("Ground", new Vector2(0f, -2f), new Vector2(2f * HalfWidth + 8f, 4f), striped: true);
-        Filler("Bedrock", new Vector2(0f, -16f), new Vector2(2f * HalfWidth + 8f, 24f));
+        Block("Ground", new Vector2(0f, -2f), new Vector2(2f * HalfWidth + 40f, 4f), striped: true);
+        Filler("Bedrock", new Vector2(0f, -16f), new Vector2(2f * HalfWidth + 40f, 24f));
         Block("Left Wall", new Vector2(-HalfWidth - 1f, 8f), new Vector2(2f, 20f), striped: false);
         Block("Right Wall", new Vector2(HalfWidth + 1f, 8f), new Vector2(2f, 20f), striped: false);
         Block("Left Ledge", new Vector2(-20f, 5.6f), new Vector2(8f, 0.8f), striped: true);

@@ -51,7 +51,7 @@ public static class SurvivalArt
     public static Sprite Earth(int width, int height) => Cached("Survival Earth", () =>
         new Painter(width, height).FillRect(0, 0, width, height, Brush.Linear(new(0, 0), new(0, height), Color.FromHex("#2c2a2e"), Color.FromHex("#18161a"))).ToSprite("Survival Earth", 2f));
 
-    /// <summary>A crate with a parachute bundle on its lid; the big one has a star, the mini one a cross.</summary>
+    /// <summary>A crate with a parachute bundle on its lid and a star: yellow on the big one, white on the mini one.</summary>
     public static Sprite Box(bool big) => Cached(big ? "Big Crate" : "Mini Crate", () =>
     {
         int size = big ? 128 : 96;
@@ -61,8 +61,7 @@ public static class SurvivalArt
         p.Fill(body, Brush.Linear(new(0, top), new(0, top + size), Crate, CrateDark)).Stroke(body, 5, Outline);
         p.Line(new(10, top + 10), new(size - 10, top + size - 16), 6, CrateDark).Line(new(size - 10, top + 10), new(10, top + size - 16), 6, CrateDark);
         var c = new Vector2(size / 2f, top + size / 2f);
-        if (big) p.FillPolygon(Star(c, size * 0.2f, size * 0.09f), Hazard);
-        else p.FillRect(c.X - 6, c.Y - 18, 12, 36, Color.White).FillRect(c.X - 18, c.Y - 6, 36, 12, Color.White);
+        p.FillPolygon(Star(c, size * 0.2f, size * 0.09f), big ? Hazard : Color.White);
         p.FillEllipse(new(size / 2f, top * 0.55f), size * 0.3f, top * 0.45f, Color.FromHex("#d9d2bf")).StrokeEllipse(new(size / 2f, top * 0.55f), size * 0.3f, top * 0.45f, 3, Outline);
         return p.ToSprite(big ? "Big Crate" : "Mini Crate", big ? 55f : 60f);
     });

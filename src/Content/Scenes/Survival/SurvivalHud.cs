@@ -109,6 +109,8 @@ public static class SurvivalHud
             row.Spacing = 40f;
             row.ControlCrossSize = false;
             row.Padding = new Vector4(10f, 10f, 10f, 10f);
+            // Sized to its choices around its centre, so the row stays centred however many are left.
+            row.FitContent = true;
         });
         var close = SurvivalTemplates.KitButton(panel.Child("Close").Place(new Vector2(0.5f, 0f), new Vector2(420f, 120f), new Vector2(0f, 40f), new Vector2(0.5f, 0f)), (closeKey), ArtKit.Button, 52f);
         return (screen.GameObject, views.GameObject, close.Get<Button>());
