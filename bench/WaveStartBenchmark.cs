@@ -12,8 +12,9 @@ namespace Bench;
 
 /// <summary>
 /// The survival scene in the real window, frame cap off so each frame takes what its work takes:
-/// waves of 10 zombies started one after another, their enemies made one a frame (as the scene
-/// does) and, for reference, all ten in one frame. Prints the longest and the mean frame from the
+/// waves of 10 zombies started one after another: the run's first (whose looks are drawn for the
+/// first time), later ones with their enemies made one a frame (as the scene does) and, for
+/// reference, all ten in one frame. Prints the longest and the mean frame from the
 /// skip tap until a second after the last zombie was made, beside quiet frames of the same run
 /// (the machine's own noise), the time one zombie takes to make, and a last line
 /// "wavestart10 max-ms".
@@ -41,18 +42,20 @@ internal static class WaveStartBenchmark
             host.Runtime.Scenes.LoadNow(SurvivalScene.SceneName);
             var scene = SurvivalScene.Last!;
             var zombie = scene.Waves.waveManager!.waves[^1].enemyPrefab;
-            scene.Waves.waveManager.waves = Enumerable.Range(0, 2 * WavesPerMode).Select(_ => new WaveManager.Wave { numberEnemies = Zombies, enemyPrefab = zombie }).ToList();
+            scene.Waves.waveManager.waves = Enumerable.Range(0, 2 * WavesPerMode + 1).Select(_ => new WaveManager.Wave { numberEnemies = Zombies, enemyPrefab = zombie }).ToList();
             scene.Hud.BoostersStart.OnPointerClick(new PointerEvent());
             Frames(host, 60);
 
             var quiet = Frames(host, 120);
             var rows = new List<(string Mode, List<double> Frames)> { ("quiet play, no wave starting", quiet) };
+            scene.Waves.enemiesPerFrame = 1;
+            rows.Add(("first wave start of the run, 1 zombie a frame (looks drawn for the first time)", WaveStart(host, scene)));
             foreach (int perFrame in new[] { 1, Zombies })
             {
                 scene.Waves.enemiesPerFrame = perFrame;
                 var starts = new List<double>();
                 for (int wave = 0; wave < WavesPerMode; wave++) starts.AddRange(WaveStart(host, scene));
-                rows.Add((perFrame == 1 ? "wave start, 1 zombie a frame (the scene)" : "wave start, 10 zombies in one frame (reference)", starts));
+                rows.Add((perFrame == 1 ? "later wave starts, 1 zombie a frame (the scene)" : "later wave starts, 10 zombies in one frame (reference)", starts));
             }
 
             rows.Add(("quiet play again", Frames(host, 300)));
@@ -64,7 +67,7 @@ internal static class WaveStartBenchmark
             foreach (var (mode, frames) in rows)
                 output.WriteLine(string.Format(culture, "| {0} | {1} | {2:F1} | {3:F1} | {4:F1} | {5} |", mode, frames.Count, frames.Max(), Percentile(frames, 0.99), frames.Average(), frames.Count(f => f > 20)));
             output.WriteLine(string.Format(culture, "making one zombie (copy and set-up): mean {0:F2} ms, longest {1:F2} ms over {2}", making.Average(), making.Max(), making.Count));
-            output.WriteLine(string.Format(culture, "wavestart10 {0:F1}", rows[1].Frames.Max()));
+            output.WriteLine(string.Format(culture, "wavestart10 {0:F1}", Math.Max(rows[1].Frames.Max(), rows[2].Frames.Max())));
             return 0;
         }
         finally
