@@ -90,4 +90,25 @@ public static class PhraseKeys
     public const string Continue = "Sandbox.Continue";
     public const string LeaveToMenu = "Sandbox.LeaveToMenu";
     public const string FreeMode = "Sandbox.FreeMode";
+    public const string SurvivalAmmo = "Survival.Loot.Ammo";
+    public const string SurvivalFirstAid = "Survival.Loot.FirstAid";
+    public const string SurvivalWeapon = "Survival.Loot.Weapon";
+    public const string SurvivalBoostAmmo = "Survival.Booster.Ammo";
+    public const string SurvivalBoostDamage = "Survival.Booster.Damage";
+    public const string SurvivalBoostHealth = "Survival.Booster.Health";
+    public const string SurvivalBoostSpeed = "Survival.Booster.Speed";
+    public const string SurvivalBoostersTitle = "Survival.Boosters.Title";
+    public const string SurvivalBoostersHint = "Survival.Boosters.Hint";
+    public const string SurvivalStart = "Survival.Boosters.Start";
+    public const string SurvivalAirDropTitle = "Survival.AirDrop.Title";
+    public const string SurvivalTakeFree = "Survival.AirDrop.Free";
+    public const string SurvivalForAd = "Survival.AirDrop.Ad";
+    public const string SurvivalClose = "Survival.AirDrop.Close";
+    public const string SurvivalTake = "Survival.Take";
+    public const string SurvivalWave = "Survival.Hud.Wave";
+    public const string SurvivalZombies = "Survival.Hud.Zombies";
+    public const string SurvivalRestart = "Survival.Hud.Restart";
+    public const string SurvivalNextWave = "Survival.Countdown.Next";
+    public const string SurvivalSkip = "Survival.Countdown.Skip";
+    public const string SurvivalDrop = "Survival.Hud.Drop";
 }

@@ -4,6 +4,7 @@ using Content.Scenes.Boot;
 using Content.Scenes.Campaign;
 using Content.Scenes.Menu;
 using Content.Scenes.SandboxMaps;
+using Content.Scenes.Survival;
 using Content.Scenes.TestMap;
 using Engine.Scenes;
 
@@ -23,6 +24,7 @@ public static class SceneCatalog
         BootScene.Register(scenes);
         MenuScene.Register(scenes);
         TestMapScene.Register(scenes);
+        SurvivalScene.Register(scenes);
         Scenes.WeaponsRange.WeaponsRangeScene.Register(scenes);
         scenes.Register(PresentationSample.SceneName, PresentationSample.Build);
         AnimationSample.Register(scenes);
