@@ -56,7 +56,8 @@ public sealed class MenuFlowTests : IDisposable
             Click(close);
             Assert.True(menu.Main.IsActiveAndEnabled);
         }
-        Assert.True(menu.Main.survivalComingSoon!.ActiveSelf);
+        // The survival yard is registered, so its card opens it instead of saying it is coming.
+        Assert.False(menu.Main.survivalComingSoon!.ActiveSelf);
     }
 
     [Fact]
