@@ -36,7 +36,7 @@ public sealed class BootFlowTests : IDisposable
         Assert.Equal(1f, LoadingScreen.Instance.slider!.Value);
         Assert.True(AdsManager.Instance.IsAlive() && Mox.Analytics.Instance.IsAlive() && CurrencySystem.HasInstance);
         Assert.Equal("250", MenuScene.Last!.CoinText.Value);
-        Assert.Equal(SceneCatalog.DeveloperScenes.Length, MenuScene.Last.DeveloperButtons.Count);
+        Assert.True(MenuScene.Last.Main.IsActiveAndEnabled);
     }
 
     [Fact]
