@@ -65,7 +65,9 @@ internal sealed class GameWindow : IDisposable
             if (done()) return;
             Host.RunFrame();
         }
-        Assert.True(done(), $"{what} did not happen within {seconds} s (scene \"{SceneName}\")");
+        if (done()) return;
+        Shot("failed");
+        Assert.Fail($"{what} did not happen within {seconds} s (scene \"{SceneName}\"; the picture \"failed\" shows the window)");
     }
 
     /// <summary>Presses and releases the mouse at a screen point, a frame each.</summary>

@@ -1,14 +1,20 @@
 using Content.Scenes.Campaign;
 using Content.Scenes.DevSandbox;
+using Content.Scenes.Levels;
 using Content.Scenes.Menu;
 using Content.Scenes.SandboxMaps;
+using Content.Scenes.Survival;
 using Content.Setup;
 using Engine;
 using Engine.Input;
 using Engine.Localization;
 using Engine.Physics;
+using Engine.Services.Ads;
+using Engine.Storage;
 using Sandbox.Character;
+using Sandbox.Daily;
 using Sandbox.Finish;
+using Sandbox.Survival;
 using Sandbox.UI;
 using Sandbox.SandboxProduct;
 using Sandbox.Vehicle;
@@ -36,18 +42,22 @@ public sealed class PlayThroughWindowTests
 
         Boot(game);
         game.AssertClean("boot");
-        foreach (var level in CampaignLevels.All)
+        ClaimDailyReward(game);
+        game.AssertClean("daily reward");
+        for (int level = 0; level < CampaignLevels.All.Length; level++)
         {
-            PlayLevel(game, level.Key);
-            game.AssertClean($"campaign level \"{level.Key}\"");
+            PlayLevel(game, level);
+            game.AssertClean($"campaign level \"{CampaignLevels.All[level].Key}\"");
         }
         DevSandbox(game);
         game.AssertClean("developer sandbox map");
-        foreach (string map in SandboxMaps.SceneKeys)
+        for (int map = 0; map < SandboxMaps.SceneKeys.Count; map++)
         {
             PlaySandboxMap(game, map);
-            game.AssertClean($"sandbox map \"{map}\"");
+            game.AssertClean($"sandbox map \"{SandboxMaps.SceneKeys[map]}\"");
         }
+        PlaySurvival(game, waves: 3);
+        game.AssertClean("survival");
         SwitchLanguage(game);
         game.AssertClean("language switch");
         Quit(game);
@@ -69,13 +79,70 @@ public sealed class PlayThroughWindowTests
     private static void Open(GameWindow game, string scene)
     {
         LoadingScreen.Instance.LoadScene(scene);
-        game.Until(() => game.SceneName == scene && !LoadingScreen.Instance.IsLoading, 15f, $"\"{scene}\" loaded");
-        game.Seconds(0.5f);
+        Arrive(game, scene);
     }
 
-    private static void PlayLevel(GameWindow game, string key)
+    /// <summary>Waits for a scene asked for to be loaded, closing the interstitial a scene change may bring as a player would.</summary>
+    private static void Arrive(GameWindow game, string scene)
     {
-        Open(game, key);
+        game.Until(() => game.SceneName == scene && !LoadingScreen.Instance.IsLoading, 15f, $"\"{scene}\" loaded");
+        game.Seconds(0.5f);
+        CloseAnyAd(game);
+    }
+
+    private static void CloseAnyAd(GameWindow game)
+    {
+        for (int i = 0; i < 150 && AdMediationService.Current!.ShowingAd is not null; i++)
+        {
+            if (AdMediationService.Current.CloseShowingAd()) break;
+            game.Frames(1);
+        }
+        game.Frames(2);
+    }
+
+    /// <summary>Watches the rewarded ad on screen to its end and closes it.</summary>
+    private static void WatchAd(GameWindow game, string what)
+    {
+        game.Until(() => AdMediationService.Current!.ShowingAd is not null, 3f, $"{what}: the rewarded ad showing");
+        var ad = AdMediationService.Current!.ShowingAd!;
+        game.Until(() => ad.Watched, 6f, $"{what}: the ad watched to its end");
+        Assert.True(AdMediationService.Current.CloseShowingAd());
+        game.Seconds(0.3f);
+    }
+
+    private static void ToMenu(GameWindow game)
+    {
+        if (game.SceneName != MenuScene.SceneName) Open(game, MenuScene.SceneName);
+    }
+
+    private static void ClaimDailyReward(GameWindow game)
+    {
+        var menu = MenuScene.Last!;
+        game.Click(menu.Main.dailyButton!, "the daily rewards button");
+        game.Seconds(0.5f);
+        var today = menu.Daily.views.Select(v => v.view!).Single(v => v.CurrentStatus == DailyView.EnDailyStatus.SELECTED);
+        int coins = Prefs.GetInt("Money");
+        game.Click(today, "today's daily reward");
+        game.Seconds(1.8f);
+        Assert.Equal(DailyView.EnDailyStatus.COMPLETED, today.CurrentStatus);
+        Assert.True(Prefs.GetInt("Money") > coins || today.dailyRewardData?.RewardType == DailyRewardData.EnRewardType.SKIN, "the daily reward paid nothing");
+        game.Shot("daily-reward");
+        game.Click(menu.Daily.closeButton!, "the daily screen's close button");
+    }
+
+    /// <summary>A level chosen from the level list, played to its finish, its reward taken (doubled by an ad) and back to the menu.</summary>
+    private static void PlayLevel(GameWindow game, int index)
+    {
+        string key = CampaignLevels.All[index].Key;
+        ToMenu(game);
+        game.Click(MenuScene.Last!.Main.levelSelectButton!, "the level list button");
+        CloseAnyAd(game);
+        game.Seconds(0.3f);
+        var entry = MenuScene.Last.Levels.Buttons[index];
+        Assert.True(entry.levelSelect!.Interactable, $"\"{key}\" is not open in the level list");
+        game.Click(entry, $"\"{key}\" in the level list");
+        Arrive(game, key);
+        int coins = Prefs.GetInt("Money");
         int finishes = 0;
         Action count = () => finishes++;
         FinishLevel.OnFinishLevel += count;
@@ -84,22 +151,31 @@ public sealed class PlayThroughWindowTests
             game.Shot($"{key}-start");
             LevelRoute.Run(game, () => finishes > 0);
             game.Until(() => finishes > 0, 5f, $"the finish of \"{key}\"");
-            game.Seconds(0.5f);
-            game.Shot($"{key}-finish");
         }
         finally
         {
             FinishLevel.OnFinishLevel -= count;
         }
+        var screens = LevelScreensBuilder.Last!;
+        game.Until(() => screens.FinishScreen.ActiveInHierarchy, 5f, $"\"{key}\": the finish screen");
+        game.Seconds(1f);
+        int paid = Prefs.GetInt("Money") - coins;
+        Assert.True(paid >= LevelScreensBuilder.RewardForLevel, $"\"{key}\": the finish paid {paid} coins");
+        game.Shot($"{key}-finish");
+        game.Until(() => AdsManager.IsRewardedAvailable(), 5f, $"\"{key}\": a rewarded ad for the doubling");
+        game.Click(screens.Reward.increasedRewardButton!, $"\"{key}\": the doubling button");
+        WatchAd(game, $"\"{key}\" doubling");
+        game.Seconds(1.6f);
+        Assert.Equal(coins + 2 * paid, Prefs.GetInt("Money"));
+        game.Click(screens.Finish.menuButton!, $"\"{key}\": the finish screen's menu button");
+        Arrive(game, MenuScene.SceneName);
     }
 
     private static void DevSandbox(GameWindow game)
     {
-        Open(game, MenuScene.SceneName);
-        var button = MenuScene.Last!.DeveloperButtons.Single(b => b.GetComponentInChildren<Engine.UI.Text>()!.Value == DevSandboxScene.SceneName);
-        game.Click(button, "the developer row's Dev Sandbox button");
-        game.Until(() => game.SceneName == DevSandboxScene.SceneName && !LoadingScreen.Instance.IsLoading, 15f, "the developer sandbox map");
-        game.Seconds(1f);
+        // A developer scene: opened by name, as from the command line, through the loader.
+        Open(game, DevSandboxScene.SceneName);
+        game.Seconds(0.5f);
 
         // A drag lifts a character by what is under the mouse (it goes limp) and throws it.
         var thrown = CharacterNear(4f);
@@ -136,38 +212,37 @@ public sealed class PlayThroughWindowTests
         game.Shot("sandbox-drive");
     }
 
-    /// <summary>Opens a scene the way the menu does: its own button where the menu has one.</summary>
-    private static void OpenFromMenu(GameWindow game, string scene)
-    {
-        if (game.SceneName != MenuScene.SceneName) Open(game, MenuScene.SceneName);
-        var button = MenuScene.Last!.DeveloperButtons.FirstOrDefault(b => b.GameObject.Name == scene);
-        if (button is null)
-        {
-            Open(game, scene);
-            return;
-        }
-        game.Click(button, $"the menu's button for \"{scene}\"");
-        game.Until(() => game.SceneName == scene && !LoadingScreen.Instance.IsLoading, 15f, $"\"{scene}\" loaded");
-        game.Seconds(0.5f);
-    }
-
     /// <summary>
     /// A sandbox map: a character and a pistol from the picker (both free), the character dragged
     /// and let go, then taken over by its icon, walked to the pistol, armed by the pistol's button
     /// and firing where the mouse points.
     /// </summary>
-    private static void PlaySandboxMap(GameWindow game, string key)
+    private static void PlaySandboxMap(GameWindow game, int index)
     {
-        OpenFromMenu(game, key);
+        string key = SandboxMaps.SceneKeys[index];
+        ToMenu(game);
+        game.Click(MenuScene.Last!.Main.sandboxButton!, "the sandbox maps button");
+        CloseAnyAd(game);
+        game.Seconds(0.3f);
+        var entry = MenuScene.Last.Maps.Views[index];
+        if (entry.IsCovered)
+        {
+            game.Until(() => AdsManager.IsRewardedAvailable(), 5f, $"{key}: a rewarded ad to open the map");
+            game.Click(entry.adsButton!, $"{key}: the map's ad button");
+            WatchAd(game, $"{key} opening");
+            Assert.False(entry.IsCovered, $"{key}: the watched ad did not open the map");
+        }
+        game.Click(entry.levelSelect!, $"{key} in the map list");
+        Arrive(game, key);
         var map = SandboxMap.Last!;
-        var camera = map.Camera.Transform.Position;
+        var spot = OpenGround(map.Camera.Transform.Position.X);
         int before = EngineObject.FindAllOfType<CharacterBehaviour>().Count;
         game.Click(FreeTile(map.Screens.Tabs[0]), "the first free character's tile");
-        game.ClickAt(map.Camera.WorldToScreenPoint(camera with { X = camera.X - 3f, Y = 1f }));
+        game.ClickAt(map.Camera.WorldToScreenPoint(new Vector3(spot.X, spot.Y + 0.5f, 0f)));
         game.Seconds(1f);
         var spawned = EngineObject.FindAllOfType<CharacterBehaviour>();
         Assert.True(spawned.Count == before + 1, $"{key}: the click in the world did not spawn the character");
-        var character = spawned.OrderBy(c => MathF.Abs(MainBody(c).Position.X - (camera.X - 3f))).First();
+        var character = spawned.OrderBy(c => MathF.Abs(MainBody(c).Position.X - spot.X)).First();
         game.Shot($"{key}-spawned");
 
         float top = Highest(character);
@@ -187,7 +262,8 @@ public sealed class PlayThroughWindowTests
         game.Click(map.Screens.TabButtons[1], "the weapons tab");
         game.Click(FreeTile(map.Screens.Tabs[1]), "the first free weapon's tile");
         float x = MainBody(character).Position.X;
-        game.ClickAt(map.Camera.WorldToScreenPoint(new Vector3(x + 2.5f, 1.5f, 0f)));
+        // Dropped just beside the character, clear of the map's furniture further on.
+        game.ClickAt(map.Camera.WorldToScreenPoint(new Vector3(x + 1f, MainBody(character).Position.Y + 1f, 0f)));
         game.Seconds(1f);
         var weapon = EngineObject.FindAllOfType<Weapon>().OrderBy(w => MathF.Abs(w.Transform.Position.X - x)).FirstOrDefault();
         Assert.True(weapon is not null, $"{key}: the click in the world did not spawn the weapon");
@@ -195,11 +271,7 @@ public sealed class PlayThroughWindowTests
         var icon = character.GetComponentInChildren<CharacterTakeControlButton>(includeInactive: true)!;
         game.Click(icon.GetComponentInChildren<Engine.UI.Button>(includeInactive: true)!, $"{key}: the take-control icon");
         Assert.Equal(CharacterControlType.Player, character.ControlType);
-        var toward = weapon!.Transform.Position.X > MainBody(character).Position.X ? Key.D : Key.A;
-        game.Device.KeyDown(toward);
-        game.Until(() => weapon.uiContainer!.ActiveSelf, 6f, $"{key}: the weapon's take button showing");
-        game.Device.KeyUp(toward);
-        game.Seconds(0.3f);
+        WalkUntilShown(game, character, weapon!.Transform, weapon.uiContainer!, $"{key}: the weapon's take button");
         game.Click(weapon.takeItemButton!, $"{key}: the weapon's take button");
         var hands = character.GetComponent<CharacterWeapon>()!;
         Assert.True(hands.WeaponEquipped, $"{key}: the take button did not put the weapon in the hand");
@@ -212,17 +284,127 @@ public sealed class PlayThroughWindowTests
         game.Seconds(0.5f);
     }
 
+    /// <summary>
+    /// A survival run from the menu: the boosters screen, then each wave's countdown skipped and its
+    /// zombies shot with the weapon the run brings (taken by its button), the first air drop walked
+    /// to and opened, a free choice taken from it.
+    /// </summary>
+    private static void PlaySurvival(GameWindow game, int waves)
+    {
+        ToMenu(game);
+        game.Click(MenuScene.Last!.Main.survivalButton!, "the survival button");
+        Arrive(game, SurvivalScene.SceneName);
+        var run = SurvivalScene.Last!;
+        game.Shot("survival-boosters");
+        game.Click(run.Hud.BoostersStart, "the boosters screen's start button");
+        game.Seconds(0.5f);
+        var hands = run.Character.GetComponent<CharacterWeapon>()!;
+        for (int wave = 0; wave < waves; wave++)
+        {
+            if (run.Hud.TimerPanel.ActiveInHierarchy) game.Click(run.Hud.SkipButton, "the countdown's skip button");
+            game.Until(() => run.Waves.enemiesToCreate == 0 && run.Waves.numberEnemies > 0, 12f, $"wave {wave + 1}'s zombies made");
+            if (!hands.WeaponEquipped) TakeNearestWeapon(game, run.Character);
+            ShootZombies(game, run, wave);
+            game.Until(() => run.Waves.indexWave == wave + 1, 8f, $"the end of wave {wave + 1}");
+            if (wave == 0) TakeAirDrop(game, run);
+        }
+        game.Shot("survival-after-three-waves");
+        game.Device.SecondaryUp();
+    }
+
+    private static void TakeNearestWeapon(GameWindow game, CharacterBehaviour character)
+    {
+        var body = MainBody(character);
+        var weapon = EngineObject.FindAllOfType<Weapon>().Where(w => w.uiContainer is not null).OrderBy(w => MathF.Abs(w.Transform.Position.X - body.Position.X)).First();
+        WalkUntilShown(game, character, weapon.Transform, weapon.uiContainer!, "the run's weapon's take button");
+        game.Click(weapon.takeItemButton!, "the run's weapon's take button");
+        Assert.True(character.GetComponent<CharacterWeapon>()!.WeaponEquipped, "the take button did not arm the player");
+    }
+
+    /// <summary>Aims at the nearest living zombie and fires until the wave's zombies are all dead.</summary>
+    private static void ShootZombies(GameWindow game, SurvivalScene.SurvivalObjects run, int wave)
+    {
+        for (int frame = 0; frame < 30f / GameWindow.FrameStep; frame++)
+        {
+            var body = MainBody(run.Character).Position;
+            var target = EngineObject.FindAllOfType<CharacterBehaviour>()
+                .Where(c => c != run.Character && c.Status == CharacterStatus.Alive)
+                .OrderBy(c => MathF.Abs(MainBody(c).Position.X - body.X)).FirstOrDefault();
+            if (target is null) break;
+            game.Device.SecondaryDown(GameWindow.OnScreen(MainBody(target).Transform.Position + new Vector3(0f, 0.8f, 0f)));
+            game.Frames(1);
+            if (frame == 45 && wave == 0) game.Shot("survival-fight");
+        }
+        game.Device.SecondaryUp();
+        game.Frames(1);
+        Assert.True(run.Character.Status == CharacterStatus.Alive, $"the player died in wave {wave + 1}");
+        Assert.DoesNotContain(EngineObject.FindAllOfType<CharacterBehaviour>(), c => c != run.Character && c.Status == CharacterStatus.Alive);
+    }
+
+    private static void TakeAirDrop(GameWindow game, SurvivalScene.SurvivalObjects run)
+    {
+        game.Until(() => EngineObject.FindAllOfType<AirDropBox>().Any(b => b.airDropBoxType == AirDropBoxType.BIG), 10f, "the air drop's box");
+        var box = EngineObject.FindAllOfType<AirDropBox>().First(b => b.airDropBoxType == AirDropBoxType.BIG);
+        game.Seconds(3f);
+        WalkUntilShown(game, run.Character, box.Transform, box.uiContainer!, "the air drop's open button");
+        game.Click(box.takeItemButton!, "the air drop's open button");
+        game.Until(() => run.Hud.AirDropScreen.ActiveInHierarchy, 3f, "the air-drop screen");
+        game.Seconds(0.5f);
+        game.Shot("survival-air-drop");
+        var free = run.Hud.AirDropViews.GetComponentsInChildren<AirDropButtonUIView>().First(v => v.freeButton!.GameObject.ActiveInHierarchy);
+        game.Click(free.freeButton!, "a free choice of the air drop");
+        game.Seconds(0.5f);
+        if (run.Hud.AirDropScreen.ActiveInHierarchy) game.Click(run.Hud.AirDropClose, "the air-drop screen's close button");
+        game.Seconds(0.5f);
+    }
+
+    /// <summary>Walks the character towards <paramref name="target"/> until its button shows and stays shown once the character stops (a step back when it walked past).</summary>
+    private static void WalkUntilShown(GameWindow game, CharacterBehaviour character, Transform target, GameObject button, string what)
+    {
+        for (int attempt = 0; attempt < 4; attempt++)
+        {
+            var toward = target.Position.X > MainBody(character).Position.X ? Key.D : Key.A;
+            game.Device.KeyDown(toward);
+            game.Until(() => button.ActiveSelf, 12f, what + " showing");
+            game.Device.KeyUp(toward);
+            game.Seconds(0.4f);
+            if (button.ActiveSelf) return;
+        }
+        Assert.True(button.ActiveSelf, what + " did not stay shown when the character stopped");
+    }
+
+    /// <summary>A point on the ground in view, left of the picker, with nothing standing within a few units of it, nearest the middle of the view.</summary>
+    private static Vector2 OpenGround(float middle)
+    {
+        int ground = LayerMask.GetMask("Ground");
+        // The view is about 32 units wide; the picker covers its right third.
+        foreach (float x in Enumerable.Range(0, 48).Select(i => middle - 3f + (i % 2 == 0 ? 1 : -1) * (i / 2) * 0.5f).Where(x => x < middle + 4f && x > middle - 15f))
+        {
+            var floor = Physics2D.Raycast(new Vector2(x, 30f), -Vector2.UnitY, 60f, ground);
+            if (!floor || floor.Collider!.IsTrigger) continue;
+            var room = Physics2D.OverlapBoxAll(floor.Point + new Vector2(0f, 2.6f), new Vector2(3.5f, 4.6f), 0f, ~ground);
+            if (room.All(c => c.IsTrigger)) return floor.Point;
+        }
+        throw new InvalidOperationException("no open ground in view");
+    }
+
     private static SandboxProductView FreeTile(SandboxProductCreator tab) =>
         tab.productViews.First(v => v.priceType == ProductViewData.EnPriceType.FREE);
 
+    /// <summary>The language changed on the settings screen (its list, by the key that does what the list does), and back.</summary>
     private static void SwitchLanguage(GameWindow game)
     {
-        Open(game, MenuScene.SceneName);
+        ToMenu(game);
+        var menu = MenuScene.Last!;
+        game.Click(menu.Main.settingsButton!, "the settings button");
+        game.Seconds(0.3f);
         string before = Localization.CurrentLanguage;
         game.Tap(Key.F9);
         game.Seconds(0.3f);
         Assert.NotEqual(before, Localization.CurrentLanguage);
         game.Shot("language");
+        game.Click(menu.Settings.closeButton!, "the settings screen's close button");
+        game.Seconds(0.3f);
     }
 
     private static void Quit(GameWindow game)
