@@ -22,7 +22,7 @@ namespace Bench;
 /// mouse every two seconds (the map's own finger drag, through scripted input), then kills what
 /// is left of them so that the game removes them with their loose parts (any whose death
 /// sequence has not ended by the cycle's end are removed the same way at once); ads that open
-/// are closed as a player would. After each cycle
+/// are closed as a player would; the map's own characters are killed at the start. After each cycle
 /// (the scene in the same state each time) it samples managed memory after a full collection,
 /// the window's textures and the images its cache holds, the physics bodies and the live objects, prints them as a table, and
 /// ends with each column's trend from the second minute on (a least-squares line over the run as
@@ -156,7 +156,13 @@ internal static class SoakBenchmark
         protected override void OnUpdate()
         {
             AdMediationService.Current?.CloseShowingAd();
-            cameraHome ??= Camera.Main?.Transform.Position;
+            if (cameraHome is null)
+            {
+                cameraHome = Camera.Main?.Transform.Position;
+                // The map's own characters die in the first cycle's fighting anyway; killed at once,
+                // they leave a map whose state at every cycle's end is the same.
+                foreach (var resident in FindAllOfType<CharacterBehaviour>()) resident.SetDead();
+            }
             cycleTime += Time.DeltaTime;
             double t = cycleTime;
             spawned.RemoveAll(o => o.IsDestroyed);
