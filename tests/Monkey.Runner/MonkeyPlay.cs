@@ -31,7 +31,8 @@ internal sealed class MonkeyPlay
     /// <summary>The scenes the play passed through, in order of arrival.</summary>
     public List<string> Visited { get; } = new();
 
-    public int ErrorLines { get; private set; }
+    /// <summary>The error lines logged (not exceptions, which fail the play), distinct, for the report.</summary>
+    public List<string> Errors { get; } = new();
 
     /// <summary>Plays; returns what went wrong, or null.</summary>
     public string? Run()
@@ -60,7 +61,7 @@ internal sealed class MonkeyPlay
         {
             return Failure(host, frame, exception.Message, hand);
         }
-        ErrorLines = host.LogLines.Entries.Count(e => e.Level == LogLevel.Error);
+        Errors.AddRange(host.LogLines.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.PlainMessage).Distinct());
         return StoreProblem(host);
     }
 

@@ -17,5 +17,5 @@ if (failure is not null)
     Console.Out.WriteLine($"FAILED {summary}\n  {failure}");
     return 1;
 }
-Console.Out.WriteLine($"passed {summary}, {play.ErrorLines} error lines");
+Console.Out.WriteLine($"passed {summary}, {play.Errors.Count} distinct error lines" + string.Concat(play.Errors.Select(e => "\n  error: " + e)));
 return 0;
