@@ -2,6 +2,7 @@ using Content.Scenes.Menu;
 using Content.Setup;
 using Engine;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Services.Ads;
 using Engine.Storage;
 using Sandbox.Currency;
@@ -15,8 +16,11 @@ public sealed class BootFlowTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    private ScriptedInputDevice? keys;
+
     private void Boot(AdLoadBehaviour ads = AdLoadBehaviour.Normal)
     {
+        keys = host.UseScriptedInput();
         GameSetup.Install(host.Runtime, host.DataFolder);
         GameServices.Install(host.Runtime, host.DataFolder, new AdServiceSettings { Loads = ads, RewardedLength = 2f });
         SceneCatalog.RegisterAll(host.Runtime.Scenes);
@@ -83,5 +87,51 @@ public sealed class BootFlowTests : IDisposable
         Prefs.SetString(DeveloperOptions.AdsPreference, "never");
         Assert.Equal(AdLoadBehaviour.NeverLoad, DeveloperOptions.Parse([]).ResolveAds());
         Assert.Equal(AdLoadBehaviour.Normal, DeveloperOptions.Parse(["--ads=normal"]).ResolveAds());
+    }
+
+    private void PressEscape()
+    {
+        keys!.KeyDown(Key.Escape);
+        host.Step();
+        keys.KeyUp(Key.Escape);
+        host.Step();
+    }
+
+    private void StepUntilIn(string scene)
+    {
+        for (int i = 0; i < 600 && (host.Runtime.Scenes.ActiveScene.Name != scene || LoadingScreen.Instance.IsLoading); i++) host.Step();
+        Assert.Equal(scene, host.Runtime.Scenes.ActiveScene.Name);
+    }
+
+    public static TheoryData<string> DeveloperScenes => new(SceneCatalog.DeveloperScenes);
+
+    [Theory]
+    [MemberData(nameof(DeveloperScenes))]
+    public void Escape_in_a_developer_scene_entered_from_the_menu_goes_back_to_the_menu(string scene)
+    {
+        Boot(AdLoadBehaviour.NeverLoad);
+        LoadingScreen.Instance.LoadScene(scene);
+        StepUntilIn(scene);
+
+        PressEscape();
+        StepUntilIn(MenuScene.SceneName);
+        Assert.False(MenuScene.Last!.QuitPopup.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_over_an_ad_in_a_developer_scene_closes_the_ad_and_stays()
+    {
+        Boot();
+        LoadingScreen.Instance.LoadScene(SceneCatalog.DeveloperScenes[0]);
+        StepUntilIn(SceneCatalog.DeveloperScenes[0]);
+        for (int i = 0; i < 300 && !AdsManager.IsRewardedAvailable(); i++) host.Step();
+        AdsManager.ShowRewarded(() => { });
+        host.Step();
+        Assert.NotNull(AdMediationService.Current!.ShowingAd);
+
+        PressEscape();
+        host.StepSeconds(0.5f);
+        Assert.Null(AdMediationService.Current.ShowingAd);
+        Assert.Equal(SceneCatalog.DeveloperScenes[0], host.Runtime.Scenes.ActiveScene.Name);
     }
 }
