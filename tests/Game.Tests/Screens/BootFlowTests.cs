@@ -134,4 +134,25 @@ public sealed class BootFlowTests : IDisposable
         Assert.Null(AdMediationService.Current.ShowingAd);
         Assert.Equal(SceneCatalog.DeveloperScenes[0], host.Runtime.Scenes.ActiveScene.Name);
     }
+
+    [Theory]
+    [MemberData(nameof(DeveloperScenes))]
+    public void No_text_or_control_of_a_developer_scene_lies_under_the_banner(string scene)
+    {
+        Boot();
+        for (int i = 0; i < 300 && EngineObject.FindFirstOfType<BannerStrip>() is not { Visible: true }; i++) host.Step();
+        LoadingScreen.Instance.LoadScene(scene);
+        StepUntilIn(scene);
+        host.Step();
+
+        float bannerTop = EngineObject.FindFirstOfType<BannerStrip>()!.GameObject.Transform.Find("Strip")!.GameObject.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Max.Y;
+        var covered = EngineObject.FindAllOfType<Engine.UI.RectTransform>()
+            .Where(rect => rect.GameObject.Scene == host.Runtime.Scenes.ActiveScene)
+            .Where(rect => rect.GameObject.GetComponent<Engine.UI.Text>() is { Value.Length: > 0 } || rect.GameObject.GetComponent<Engine.UI.Button>() is not null || rect.GameObject.GetComponent<Engine.UI.Joystick>() is not null)
+            .Where(rect => rect.GameObject.GetComponentInParent<Engine.UI.Canvas>() is { RenderMode: Engine.UI.CanvasRenderMode.ScreenSpace })
+            .Where(rect => rect.ScreenRect.Min.Y < bannerTop - 0.5f)
+            .Select(rect => rect.GameObject.Name)
+            .ToList();
+        Assert.True(covered.Count == 0, $"under the banner (top {bannerTop:0} px): {string.Join(", ", covered)}");
+    }
 }
