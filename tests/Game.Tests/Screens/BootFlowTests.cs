@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.Services.Ads;
 using Engine.Storage;
+using Engine.UI;
 using Sandbox.Currency;
 using Sandbox.UI;
 
@@ -145,14 +146,36 @@ public sealed class BootFlowTests : IDisposable
         StepUntilIn(scene);
         host.Step();
 
-        float bannerTop = EngineObject.FindFirstOfType<BannerStrip>()!.GameObject.Transform.Find("Strip")!.GameObject.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Max.Y;
-        var covered = EngineObject.FindAllOfType<Engine.UI.RectTransform>()
-            .Where(rect => rect.GameObject.Scene == host.Runtime.Scenes.ActiveScene)
-            .Where(rect => rect.GameObject.GetComponent<Engine.UI.Text>() is { Value.Length: > 0 } || rect.GameObject.GetComponent<Engine.UI.Button>() is not null || rect.GameObject.GetComponent<Engine.UI.Joystick>() is not null)
-            .Where(rect => rect.GameObject.GetComponentInParent<Engine.UI.Canvas>() is { RenderMode: Engine.UI.CanvasRenderMode.ScreenSpace })
-            .Where(rect => rect.ScreenRect.Min.Y < bannerTop - 0.5f)
-            .Select(rect => rect.GameObject.Name)
-            .ToList();
+        float bannerTop = EngineObject.FindFirstOfType<BannerStrip>()!.GameObject.Transform.Find("Strip")!.GameObject.GetComponent<RectTransform>()!.ScreenRect.Max.Y;
+        var covered = ScreenControls().Where(rect => rect.ScreenRect.Min.Y < bannerTop - 0.5f).Select(rect => rect.GameObject.Name).ToList();
         Assert.True(covered.Count == 0, $"under the banner (top {bannerTop:0} px): {string.Join(", ", covered)}");
     }
+
+    [Theory]
+    [MemberData(nameof(DeveloperScenes))]
+    public void The_texts_and_controls_of_a_developer_scene_do_not_overlap(string scene)
+    {
+        Boot(AdLoadBehaviour.NeverLoad);
+        LoadingScreen.Instance.LoadScene(scene);
+        StepUntilIn(scene);
+        host.Step();
+
+        var controls = ScreenControls();
+        var overlaps = (from a in controls
+                        from b in controls
+                        where a.GetHashCode() < b.GetHashCode() && !a.Transform.IsChildOf(b.Transform) && !b.Transform.IsChildOf(a.Transform)
+                        where Overlap(a.ScreenRect, b.ScreenRect)
+                        select $"{a.GameObject.Name} / {b.GameObject.Name}").ToList();
+        Assert.True(overlaps.Count == 0, string.Join(", ", overlaps));
+    }
+
+    private static bool Overlap(Rect a, Rect b)
+        => a.Min.X < b.Max.X - 0.5f && b.Min.X < a.Max.X - 0.5f && a.Min.Y < b.Max.Y - 0.5f && b.Min.Y < a.Max.Y - 0.5f;
+
+    /// <summary>The active scene's labels, buttons and sticks on screen canvases (world-space ones move with the world).</summary>
+    private List<RectTransform> ScreenControls() => EngineObject.FindAllOfType<RectTransform>()
+        .Where(rect => rect.GameObject.Scene == host.Runtime.Scenes.ActiveScene)
+        .Where(rect => rect.GameObject.GetComponent<Text>() is { Value.Length: > 0 } || rect.GameObject.GetComponent<Button>() is not null || rect.GameObject.GetComponent<Joystick>() is not null)
+        .Where(rect => rect.GameObject.GetComponentInParent<Canvas>() is { RenderMode: CanvasRenderMode.ScreenSpace })
+        .ToList();
 }

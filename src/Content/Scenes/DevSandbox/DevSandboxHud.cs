@@ -17,7 +17,7 @@ internal static class DevSandboxHud
     {
         var canvas = UINode.Canvas("HUD");
         var sandbox = canvas.Child("Sandbox UI").Stretch().PassThrough();
-        var icons = sandbox.Child("Icon Switch").Place(new Vector2(1f, 1f), new Vector2(300f, 90f), new Vector2(-190f, -70f)).Image(ArtKit.Button, ImageType.Sliced).Button();
+        var icons = sandbox.Child("Icon Switch").Place(new Vector2(1f, 1f), new Vector2(300f, 90f), new Vector2(-190f, -120f)).Image(ArtKit.Button, ImageType.Sliced).Button();
         icons.Child("Label").Stretch().Phrase(PhraseKeys.IconsOnOff, 34f, Color.White);
         Banner(sandbox, PhraseKeys.SandboxFreeHint);
 
