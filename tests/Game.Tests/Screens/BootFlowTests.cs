@@ -104,6 +104,14 @@ public sealed class BootFlowTests : IDisposable
         Assert.Equal(scene, host.Runtime.Scenes.ActiveScene.Name);
     }
 
+    /// <summary>Opens a scene through the loader, as the menu does, and runs its first frame.</summary>
+    private void Open(string scene)
+    {
+        LoadingScreen.Instance.LoadScene(scene);
+        StepUntilIn(scene);
+        host.Step();
+    }
+
     public static TheoryData<string> DeveloperScenes => new(SceneCatalog.DeveloperScenes);
 
     [Theory]
@@ -111,8 +119,7 @@ public sealed class BootFlowTests : IDisposable
     public void Escape_in_a_developer_scene_entered_from_the_menu_goes_back_to_the_menu(string scene)
     {
         Boot(AdLoadBehaviour.NeverLoad);
-        LoadingScreen.Instance.LoadScene(scene);
-        StepUntilIn(scene);
+        Open(scene);
 
         PressEscape();
         StepUntilIn(MenuScene.SceneName);
@@ -123,8 +130,7 @@ public sealed class BootFlowTests : IDisposable
     public void Escape_over_an_ad_in_a_developer_scene_closes_the_ad_and_stays()
     {
         Boot();
-        LoadingScreen.Instance.LoadScene(SceneCatalog.DeveloperScenes[0]);
-        StepUntilIn(SceneCatalog.DeveloperScenes[0]);
+        Open(SceneCatalog.DeveloperScenes[0]);
         for (int i = 0; i < 300 && !AdsManager.IsRewardedAvailable(); i++) host.Step();
         AdsManager.ShowRewarded(() => { });
         host.Step();
@@ -142,9 +148,7 @@ public sealed class BootFlowTests : IDisposable
     {
         Boot();
         for (int i = 0; i < 300 && EngineObject.FindFirstOfType<BannerStrip>() is not { Visible: true }; i++) host.Step();
-        LoadingScreen.Instance.LoadScene(scene);
-        StepUntilIn(scene);
-        host.Step();
+        Open(scene);
 
         float bannerTop = EngineObject.FindFirstOfType<BannerStrip>()!.GameObject.Transform.Find("Strip")!.GameObject.GetComponent<RectTransform>()!.ScreenRect.Max.Y;
         var covered = ScreenControls().Where(rect => rect.ScreenRect.Min.Y < bannerTop - 0.5f).Select(rect => rect.GameObject.Name).ToList();
@@ -156,9 +160,7 @@ public sealed class BootFlowTests : IDisposable
     public void The_texts_and_controls_of_a_developer_scene_do_not_overlap(string scene)
     {
         Boot(AdLoadBehaviour.NeverLoad);
-        LoadingScreen.Instance.LoadScene(scene);
-        StepUntilIn(scene);
-        host.Step();
+        Open(scene);
 
         var controls = ScreenControls();
         var overlaps = (from a in controls
