@@ -4,6 +4,7 @@ using Engine;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Services.Ads;
+using Engine.Rendering;
 using Engine.Storage;
 using Engine.UI;
 using Sandbox.Currency;
@@ -15,7 +16,12 @@ public sealed class BootFlowTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        (Screen.Width, Screen.Height) = (1280, 720);
+        Screen.SafeArea = (0, 0, 1280, 720);
+    }
 
     private ScriptedInputDevice? keys;
 
@@ -180,4 +186,26 @@ public sealed class BootFlowTests : IDisposable
         .Where(rect => rect.GameObject.GetComponent<Text>() is { Value.Length: > 0 } || rect.GameObject.GetComponent<Button>() is not null || rect.GameObject.GetComponent<Joystick>() is not null)
         .Where(rect => rect.GameObject.GetComponentInParent<Canvas>() is { RenderMode: CanvasRenderMode.ScreenSpace })
         .ToList();
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void Every_button_of_the_menu_is_on_screen_and_inside_its_panel(int width, int height)
+    {
+        (Screen.Width, Screen.Height) = (width, height);
+        Screen.SafeArea = (0, 0, width, height);
+        Boot(AdLoadBehaviour.NeverLoad);
+
+        var outside = ScreenControls().Where(rect => rect.GameObject.GetComponent<Button>() is not null)
+            .Where(rect => rect.ScreenRect.Min.X < 0f || rect.ScreenRect.Max.X > width || rect.ScreenRect.Min.Y < 0f || rect.ScreenRect.Max.Y > height || !InsideItsPanel(rect))
+            .Select(rect => rect.GameObject.Name).ToList();
+        Assert.True(outside.Count == 0, $"at {width}x{height} outside the screen or their panel: {string.Join(", ", outside)}");
+    }
+
+    private static bool InsideItsPanel(RectTransform rect)
+    {
+        if (rect.ParentRect is not { } panel || panel.GameObject.GetComponent<Canvas>() is not null) return true;
+        var (inner, outer) = (rect.ScreenRect, panel.ScreenRect);
+        return inner.Min.X >= outer.Min.X - 0.5f && inner.Max.X <= outer.Max.X + 0.5f && inner.Min.Y >= outer.Min.Y - 0.5f && inner.Max.Y <= outer.Max.Y + 0.5f;
+    }
 }

@@ -100,15 +100,21 @@ public static class MenuScene
 
     private static List<Button> BuildDeveloperRow(UINode main)
     {
-        var row = main.Child("Developer Row").Place(new Vector2(0.5f, 0.26f), new Vector2(1500f, 230f)).Image(ArtKit.Panel, ImageType.Sliced);
+        // Three buttons a row: more side by side would leave the panel, and the narrowest window.
+        const int columns = 3;
+        const float rowStep = 115f;
+        int count = DeveloperScenes.Count;
+        int rows = Math.Max(1, (count + columns - 1) / columns);
+        var row = main.Child("Developer Row").Place(new Vector2(0.5f, 0.2f), new Vector2(1500f, 100f + rows * rowStep + 15f)).Image(ArtKit.Panel, ImageType.Sliced);
         row.Child("Heading").Place(new Vector2(0.5f, 1f), new Vector2(1400f, 70f), new Vector2(0f, -10f)).Phrase(PhraseKeys.DeveloperScenes, 36f, Color.FromHex("#c9d4e6"));
         var buttons = new List<Button>();
-        int count = DeveloperScenes.Count;
         for (int i = 0; i < count; i++)
         {
             string scene = DeveloperScenes[i];
-            float x = (i - (count - 1) / 2f) * 470f;
-            var button = KitButton(row.Child(scene).Place(new Vector2(0.5f, 0.4f), new Vector2(440f, 100f), new Vector2(x, 0f), new Vector2(0.5f, 0.5f)), scene, 36f);
+            int line = i / columns;
+            int inLine = Math.Min(columns, count - line * columns);
+            var place = new Vector2((i % columns - (inLine - 1) / 2f) * 470f, -140f - line * rowStep);
+            var button = KitButton(row.Child(scene).Place(new Vector2(0.5f, 1f), new Vector2(440f, 100f), place, new Vector2(0.5f, 0.5f)), scene, 36f);
             button.Get<Button>().OnClick.AddListener(() => LoadingScreen.Instance.LoadScene(scene));
             buttons.Add(button.Get<Button>());
         }
