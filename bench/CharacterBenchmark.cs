@@ -13,8 +13,10 @@ namespace Bench;
 /// median and 95th percentile milliseconds, the physics system's and the rest's medians, and the
 /// bytes each allocates per step on average. Standing and limp worlds are also copied bare into the
 /// physics library (<see cref="RawCharacterWorld"/>) and both are stepped in interleaved rounds, so
-/// load from elsewhere on the machine falls on both alike; the library's own bytes show beside ours. Then the time to instantiate one character
-/// and to destroy one. The last lines: "characters100 MS" (standing), "game-overhead R" (our frame
+/// load from elsewhere on the machine falls on both alike (which side goes first alternates, and
+/// the ratio is the median of the rounds' ratios); the library's own bytes show beside ours. Then the time to instantiate one character
+/// and to destroy one. The ratio of 200 standing to 100 is also measured in worlds of both sizes
+/// built in turn. The last lines: "characters100 MS" (standing), "game-overhead R" (our frame
 /// for 100 standing over the bare step) and "spawn MS".
 /// </summary>
 internal static class CharacterBenchmark
@@ -22,10 +24,12 @@ internal static class CharacterBenchmark
     private static readonly int[] Counts = { 10, 50, 100, 200 };
     private const int SettleFrames = 100;
     private const int WarmupFrames = 50;
-    private const int MeasuredFrames = 300;
-    private const int RoundFrames = 25;
+    private const int MeasuredFrames = 500;
+    private const int RoundFrames = 10;
     private const int Spawns = 30;
     private const int SpawnFrames = 3; // the rig's set-up ends in the second frame after the spawn
+    private const int ScalingPairs = 8;
+    private const int ScalingFrames = 60;
 
     public static readonly CharacterCase Standing = new("standing", () => HumanCharacter.Player(0), CompareWithRaw: true);
 
@@ -44,20 +48,24 @@ internal static class CharacterBenchmark
         output.WriteLine("| state    |   N | median ms | p95 ms | physics ms | rest ms | raw ms | physics B/step | rest B/step | raw B/step |");
         output.WriteLine("|:---------|----:|----------:|-------:|-----------:|--------:|-------:|---------------:|------------:|-----------:|");
         var medians = new Dictionary<(string, int), double>();
-        double overhead = double.NaN;
+        Row overhead = default;
         foreach (var @case in cases)
         {
             foreach (int count in Counts)
             {
                 var row = Measure(@case, count, MeasuredFrames);
                 medians[(@case.Name, count)] = row.Median;
-                if (@case == Standing && count == 100) overhead = row.Median / row.RawMedian;
+                if (@case == Standing && count == 100) overhead = row;
                 output.WriteLine(string.Format(culture, "| {0,-8} | {1,3} | {2,9:F3} | {3,6:F3} | {4,10:F3} | {5,7:F3} | {6,6} | {7,14:F0} | {8,11:F0} | {9,10} |",
                     @case.Name, count, row.Median, row.P95, row.PhysicsMedian, row.RestMedian,
                     double.IsNaN(row.RawMedian) ? "-" : row.RawMedian.ToString("F3", culture), row.PhysicsBytes, row.RestBytes,
                     double.IsNaN(row.RawBytes) ? "-" : row.RawBytes.ToString("F0", culture)));
             }
         }
+
+        var (scaling, low, high) = MeasureScaling();
+        output.WriteLine(string.Format(culture, "200 over 100 standing, interleaved: {0:F2} spread {1:F2}-{2:F2} ({3} pairs of worlds, {4} frames each, taking turns)",
+            scaling, low, high, ScalingPairs, ScalingFrames));
 
         var (spawn, destroy) = MeasureSpawn();
         output.WriteLine(string.Format(culture, "spawn (instantiation and its first {3} frames' extra) {0:F3} ms, destroy {1:F3} ms (medians of {2})", spawn, destroy, Spawns, SpawnFrames));
@@ -66,11 +74,12 @@ internal static class CharacterBenchmark
             if (medians.TryGetValue((PlayerControlled.Name, 100), out double player100))
                 output.WriteLine(string.Format(culture, "player-controlled over standing at 100: {0:F2}", player100 / standing100));
             if (medians.TryGetValue((Standing.Name, 200), out double standing200))
-                output.WriteLine(string.Format(culture, "200 over 100 standing: {0:F2}", standing200 / standing100));
+                output.WriteLine(string.Format(culture, "200 over 100 standing (rows above): {0:F2}", standing200 / standing100));
             output.WriteLine(string.Format(culture, "characters100 {0:F3}", standing100));
         }
         if (medians.TryGetValue((ArmedCharacters.Case.Name, 50), out double weapons50)) WeaponsLines(output, weapons50);
-        output.WriteLine(string.Format(culture, "game-overhead {0:F2}", overhead));
+        output.WriteLine(string.Format(culture, "game-overhead spread {0:F2}-{1:F2} (median per-round ratio, middle half of {2} rounds)", overhead.RatioLow, overhead.RatioHigh, MeasuredFrames / RoundFrames));
+        output.WriteLine(string.Format(culture, "game-overhead {0:F2}", overhead.Ratio));
         output.WriteLine(string.Format(culture, "spawn {0:F3}", spawn));
     }
 
@@ -104,7 +113,9 @@ internal static class CharacterBenchmark
         output.WriteLine(string.Format(culture, "weapons50 {0:F3}", weapons50));
     }
 
-    private readonly record struct Row(double Median, double P95, double PhysicsMedian, double RestMedian, double RawMedian, double PhysicsBytes, double RestBytes, double RawBytes);
+    /// <summary>One table row; the ratio is the median over rounds of our round's frames over the bare copy's steps, with the middle half as spread.</summary>
+    private readonly record struct Row(double Median, double P95, double PhysicsMedian, double RestMedian, double RawMedian, double PhysicsBytes, double RestBytes, double RawBytes,
+        double Ratio, double RatioLow, double RatioHigh);
 
     private static Row Measure(CharacterCase @case, int count, int frames)
     {
@@ -123,28 +134,78 @@ internal static class CharacterBenchmark
         var physics = new List<double>(frames);
         var rest = new List<double>(frames);
         var rawSteps = new List<double>(frames);
+        var roundRatios = new List<double>();
         long physicsBytes = 0;
         long restBytes = 0;
         long rawBytes = 0;
+        int round = 0;
         while (total.Count < frames)
         {
+            // Which side goes first alternates, so that neither always runs on a warmer cache.
+            bool rawFirst = raw is not null && round++ % 2 == 1;
+            double rawRound = rawFirst ? StepRaw() : 0;
+            double oursRound = 0;
             for (int i = 0; i < RoundFrames && total.Count < frames; i++)
             {
                 var sample = world.MeasureFrame();
                 total.Add(sample.Milliseconds);
+                oursRound += sample.Milliseconds;
                 physics.Add(sample.PhysicsMilliseconds);
                 rest.Add(sample.RestMilliseconds);
                 physicsBytes += sample.PhysicsBytes;
                 restBytes += sample.RestBytes;
             }
             if (raw is null) continue;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < RoundFrames; i++) rawSteps.Add(raw.Step(CharacterWorld.StepSeconds));
-            rawBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (!rawFirst) rawRound = StepRaw();
+            roundRatios.Add(oursRound / rawRound);
         }
         return new Row(StepStats.Median(total), StepStats.Percentile(total, 0.95), StepStats.Median(physics), StepStats.Median(rest),
             raw is null ? double.NaN : StepStats.Median(rawSteps), (double)physicsBytes / frames, (double)restBytes / frames,
-            raw is null ? double.NaN : (double)rawBytes / rawSteps.Count);
+            raw is null ? double.NaN : (double)rawBytes / rawSteps.Count,
+            StepStats.Median(roundRatios), StepStats.Percentile(roundRatios, 0.25), StepStats.Percentile(roundRatios, 0.75));
+
+        double StepRaw()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            double milliseconds = 0;
+            for (int i = 0; i < RoundFrames; i++)
+            {
+                double step = raw!.Step(CharacterWorld.StepSeconds);
+                rawSteps.Add(step);
+                milliseconds += step;
+            }
+            rawBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            return milliseconds;
+        }
+    }
+
+    /// <summary>
+    /// The frame of 200 standing characters over that of 100, from worlds of each size built and
+    /// measured in turn (which size goes first alternates), so that load from elsewhere on the
+    /// machine falls on both alike: the median ratio of the pairs and the middle half of them.
+    /// </summary>
+    private static (double Median, double Low, double High) MeasureScaling()
+    {
+        var ratios = new double[ScalingPairs];
+        for (int pair = 0; pair < ScalingPairs; pair++)
+        {
+            bool smallFirst = pair % 2 == 0;
+            double first = FrameMedian(smallFirst ? 100 : 200);
+            double second = FrameMedian(smallFirst ? 200 : 100);
+            ratios[pair] = smallFirst ? second / first : first / second;
+        }
+        Array.Sort(ratios);
+        return (StepStats.Median(ratios), StepStats.Percentile(ratios, 0.25), StepStats.Percentile(ratios, 0.75));
+    }
+
+    private static double FrameMedian(int count)
+    {
+        Collect();
+        using var world = new CharacterWorld(count, Standing);
+        world.Step(SettleFrames + WarmupFrames);
+        var frames = new List<double>(ScalingFrames);
+        for (int i = 0; i < ScalingFrames; i++) frames.Add(world.MeasureFrame().Milliseconds);
+        return StepStats.Median(frames);
     }
 
     /// <summary>Each body's character, by the root of its object: the bare copy keeps a character's parts from colliding with each other.</summary>

@@ -13,6 +13,10 @@ switch (which)
         return BootBenchmark.Run(Console.Out);
     case "characters":
         CharacterBenchmark.Run(Console.Out, new[] { CharacterBenchmark.Standing, CharacterBenchmark.PlayerControlled, CharacterBenchmark.Limp, ArmedCharacters.Case });
+        ZombieChaseBenchmark.Run(Console.Out);
+        return 0;
+    case "zombies":
+        ZombieChaseBenchmark.Run(Console.Out);
         return 0;
     case "weapons-window":
         return WeaponsWindowBenchmark.Run(Console.Out);
@@ -20,6 +24,6 @@ switch (which)
         CharacterBenchmark.Run(Console.Out, new[] { ArmedCharacters.Case });
         return 0;
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters | weapons | weapons-window | render | boot");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters | zombies | weapons | weapons-window | render | boot");
         return 1;
 }

@@ -9,6 +9,9 @@ namespace Engine.Desktop;
 /// window exists (multisampling cannot be switched on later, and a second window cannot be opened
 /// after the first is closed): on Linux a graphics card shows as a render node or an NVIDIA
 /// device, and LIBGL_ALWAYS_SOFTWARE asks for the software renderer whatever is there.
+/// The window library does not stop when it cannot reach the display (it goes on into drawing
+/// calls and crashes the process), so a display connection is made first and held while it starts
+/// (<see cref="DisplayCheck.Hold"/>); without one the window is not asked for at all.
 /// </summary>
 internal static class WindowOpener
 {
@@ -20,6 +23,8 @@ internal static class WindowOpener
             flags |= ConfigFlags.Msaa4xHint;
         }
         Raylib.SetConfigFlags(flags);
+        using var display = DisplayCheck.Hold();
+        if (!display.IsOpen) throw new InvalidOperationException(DisplayCheck.CannotOpen(Environment.GetEnvironmentVariable("DISPLAY")));
         InOwnFolder(() => Raylib.InitWindow(width, height, title));
     }
 

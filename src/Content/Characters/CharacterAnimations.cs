@@ -19,6 +19,7 @@ public static class CharacterAnimations
     private static readonly Lazy<AnimatorController> player = new(() => Locomotion("player locomotion", zombie: false));
     private static readonly Lazy<AnimatorController> zombie = new(() => Locomotion("zombie locomotion", zombie: true));
     private static readonly Lazy<AnimatorController> swing = new(Swing);
+    private static readonly Lazy<AnimatorController> olderRig = new(OlderRig);
 
     /// <summary>The main state machine while the player (or nobody) steers the character.</summary>
     public static AnimatorController PlayerController => player.Value;
@@ -28,6 +29,11 @@ public static class CharacterAnimations
 
     /// <summary>The second state machine, on the twin's upper body: "attack" swings the arms, "idle" lets them be.</summary>
     public static AnimatorController SwingController => swing.Value;
+
+    /// <summary>The older rig's machine: its keyboard mover's "Walking", "Crouch" and the car's "Sitting" pick the state; layer 1 raises the fists.</summary>
+    public static AnimatorController OlderRigController => olderRig.Value;
+
+    public const int OlderRigArmLayer = 1;
 
     private static string P(CharacterBodyPart part) => CharacterSkeleton.PathOf(part);
 
@@ -48,6 +54,44 @@ public static class CharacterAnimations
         layer.AddState("jump", Jump());
         layer.AddState("sitting", Sitting());
         layer.DefaultState = "idle";
+        return controller;
+    }
+
+    private static AnimatorController OlderRig()
+    {
+        var controller = new AnimatorController("older rig");
+        controller.AddParameter(DirectionParameter, AnimatorParameterType.Float, 1f);
+        foreach (var flag in new[] { "Walking", "Crouch", "Sitting" }) controller.AddParameter(flag, AnimatorParameterType.Bool);
+        var layer = controller.BaseLayer;
+        layer.AddState("idle", Idle());
+        layer.AddState("walk", Walk());
+        layer.AddState("crouch_idle", CrouchIdle());
+        layer.AddState("crouch", CrouchWalk());
+        layer.AddState("sitting", Sitting());
+        layer.DefaultState = "idle";
+        void Go(string from, string to, params (string Flag, ConditionMode Mode)[] conditions)
+        {
+            var transition = layer.AddTransition(from, to);
+            foreach (var (flag, mode) in conditions) transition.When(flag, mode);
+        }
+        Go("idle", "walk", ("Walking", ConditionMode.If), ("Crouch", ConditionMode.IfNot));
+        Go("walk", "idle", ("Walking", ConditionMode.IfNot));
+        Go("idle", "crouch_idle", ("Crouch", ConditionMode.If));
+        Go("crouch_idle", "idle", ("Crouch", ConditionMode.IfNot));
+        Go("walk", "crouch", ("Crouch", ConditionMode.If));
+        Go("crouch", "walk", ("Crouch", ConditionMode.IfNot));
+        Go("crouch_idle", "crouch", ("Walking", ConditionMode.If));
+        Go("crouch", "crouch_idle", ("Walking", ConditionMode.IfNot));
+        foreach (var from in new[] { "idle", "walk", "crouch_idle", "crouch" }) Go(from, "sitting", ("Sitting", ConditionMode.If));
+        Go("sitting", "idle", ("Sitting", ConditionMode.IfNot));
+
+        var arms = controller.AddLayer("arms", defaultWeight: 0f);
+        arms.AddState("fists", new AnimationClip("fists")
+            .Rotate(P(CharacterBodyPart.RightUpperArm), Smooth, (0f, 35f), (1.6f, 35f))
+            .Rotate(P(CharacterBodyPart.RightLowerArm), Smooth, (0f, 95f), (1.6f, 95f))
+            .Rotate(P(CharacterBodyPart.LeftUpperArm), Smooth, (0f, 20f), (1.6f, 20f))
+            .Rotate(P(CharacterBodyPart.LeftLowerArm), Smooth, (0f, 105f), (1.6f, 105f)));
+        arms.DefaultState = "fists";
         return controller;
     }
 

@@ -32,7 +32,7 @@ public static class HumanCharacter
     /// <summary>The foot capsule: along the body from <see cref="StandingHeight"/> down to the ground at offset -2, 0.6 wide.</summary>
     public static readonly Vector2 FootCapsule = new(2f * (StandingHeight - 2f), 0.6f);
 
-    public static Template Player(int skin = 0) => new($"Human {skin}", () => Build($"Human {skin}", zombie: false, skin));
+    public static Template Player(int skin = 0) => new($"Human {skin}", () => PlayerCampaignParts.AddTo(Build($"Human {skin}", zombie: false, skin)));
 
     /// <summary>Builds a character whose soles stand on y = 0 of its root.</summary>
     internal static GameObject Build(string name, bool zombie, int skin)

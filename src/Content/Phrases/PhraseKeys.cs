@@ -16,9 +16,11 @@ public static class PhraseKeys
     public const string IconsOnOff = "Sandbox.IconsOnOff";
     public const string SandboxFreeHint = "Sandbox.FreeHint";
     public const string SandboxControlHint = "Sandbox.ControlHint";
+    public const string SandboxOlderRigKeys = "Sandbox.OlderRigKeys";
     public const string GetOut = "Sandbox.GetOut";
     public const string GetIn = "Sandbox.GetIn";
     public const string Horn = "Sandbox.Horn";
+    public const string Drop = "Sandbox.Drop";
     public const string ComebackNotification = "Notification.Comeback";
     public const string Loading = "Boot.Loading";
     /// <summary>{0}: the coins a watched ad pays.</summary>

@@ -43,7 +43,7 @@ public static class SandboxCharacters
         box.Offset = new Vector2(-HumanCharacter.StandingHeight + PlayerZone.X / 2f, 0f);
     }
 
-    private static void AddTakeControlIcon(GameObject root)
+    internal static void AddTakeControlIcon(GameObject root)
     {
         var character = root.GetComponent<CharacterBehaviour>()!;
         var hips = root.GetComponentsInChildren<CharacterPart>(includeInactive: true).First(p => p.type == PartType.LowerBody).Transform;

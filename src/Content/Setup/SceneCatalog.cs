@@ -1,6 +1,7 @@
 using Content.Samples;
 using Content.Samples.Animation;
 using Content.Scenes.Boot;
+using Content.Scenes.Campaign;
 using Content.Scenes.Menu;
 using Content.Scenes.TestMap;
 using Engine.Scenes;
@@ -26,5 +27,6 @@ public static class SceneCatalog
         scenes.Register(PresentationSample.SceneName, PresentationSample.Build);
         AnimationSample.Register(scenes);
         Content.Scenes.DevSandbox.DevSandboxScene.Register(scenes);
+        CampaignLevels.Register(scenes);
     }
 }

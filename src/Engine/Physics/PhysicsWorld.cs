@@ -24,8 +24,8 @@ public sealed class PhysicsWorld : EngineSystem
     public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
 
     private readonly List<Rigidbody2D> bodies = new();
-    private readonly List<Collider2D> movedColliders = new();
     private readonly List<Collider2D> colliders = new();
+    private readonly List<Collider2D> moved = new();
     private readonly List<Joint2D> joints = new();
     private readonly List<Joint2D> breaking = new();
     private readonly HashSet<long> ignoredPairs = new();
@@ -244,19 +244,21 @@ public sealed class PhysicsWorld : EngineSystem
 
     private void BeforeStep(float deltaTime)
     {
-        // Colliders fixed in the world, and colliders on child objects of their body, follow their transforms.
-        // The moved ones are gathered first: a rebuild takes its collider out of the list and puts it back.
+        // Colliders fixed in the world, and colliders on child objects of their body, follow their
+        // transforms. A reshaped collider is rebuilt, which moves it in the list: the moved ones
+        // are gathered first.
+        moved.Clear();
         foreach (var collider in colliders)
         {
-            if (collider.Transform.Version != collider.SyncedVersion) movedColliders.Add(collider);
+            if (collider.Transform.Version != collider.SyncedVersion) moved.Add(collider);
         }
-        foreach (var collider in movedColliders)
+        foreach (var collider in moved)
         {
             if (collider.HasHolder) collider.SyncHolder();
             else if (!collider.OnOwnerObject) collider.RebuildIfReshaped();
             else collider.SyncedVersion = collider.Transform.Version;
         }
-        movedColliders.Clear();
+        moved.Clear();
 
         // Depths (for writing parents before children) change only with the hierarchy or the body list.
         if (orderDirty || hierarchyVersion != Transform.HierarchyVersion)

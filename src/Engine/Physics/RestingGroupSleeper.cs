@@ -37,35 +37,50 @@ internal sealed class RestingGroupSleeper
         }
     }
 
-    /// <summary>Gathers the awake bodies linked to <paramref name="seed"/> by touching contacts and joints; true when all of them rest.</summary>
+    /// <summary>
+    /// Gathers the awake bodies linked to <paramref name="seed"/> by touching contacts and joints;
+    /// true when all of them rest. The walk stops at the first body that does not: a standing
+    /// character's main body rests while its bones are turned by their poses, and walking the whole
+    /// body from it every step cost more than the rest of this class.
+    /// </summary>
     private bool CollectGroup(Rigidbody2D seed)
     {
         group.Clear();
-        bool allRest = true;
         seed.RestStamp = stamp;
         pending.Push(seed.Body!);
         while (pending.Count > 0)
         {
             var body = pending.Pop();
             group.Add(body);
-            if (body.Tag is Rigidbody2D own && own.RestedFor < RestTime) allRest = false;
             for (var edge = body.ContactList; edge is not null; edge = edge.Next)
             {
                 var contact = edge.Contact;
-                if (contact.IsTouching && contact.Enabled && !contact.FixtureA.IsSensor && !contact.FixtureB.IsSensor) Visit(edge.Other);
+                if (contact.IsTouching && contact.Enabled && !contact.FixtureA.IsSensor && !contact.FixtureB.IsSensor && !Visit(edge.Other)) return Abandon();
             }
-            for (var edge = body.JointList; edge is not null; edge = edge.Next) Visit(edge.Other);
+            for (var edge = body.JointList; edge is not null; edge = edge.Next)
+            {
+                if (!Visit(edge.Other)) return Abandon();
+            }
         }
-        return allRest;
+        return true;
     }
 
-    /// <summary>Static bodies hold groups up but do not join them, as in the library's islands.</summary>
-    private void Visit(Body other)
+    /// <summary>Static bodies hold groups up but do not join them, as in the library's islands. False when <paramref name="other"/> joins the group and does not rest.</summary>
+    private bool Visit(Body other)
     {
-        if (other.BodyType == BodyType.Static || !other.Awake || !other.Enabled) return;
-        if (other.Tag is not Rigidbody2D rigidbody || rigidbody.RestStamp == stamp) return;
+        if (other.BodyType == BodyType.Static || !other.Awake || !other.Enabled) return true;
+        if (other.Tag is not Rigidbody2D rigidbody || rigidbody.RestStamp == stamp) return true;
         rigidbody.RestStamp = stamp;
+        if (rigidbody.RestedFor < RestTime) return false;
         pending.Push(other);
+        return true;
+    }
+
+    private bool Abandon()
+    {
+        pending.Clear();
+        group.Clear();
+        return false;
     }
 
     private void SleepGroup()

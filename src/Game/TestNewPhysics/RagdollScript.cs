@@ -160,7 +160,8 @@ public class RagdollScript : Behaviour, IExplodableRagdoll
         {
             var joint = ragdollJoints[i];
             if (!joint.IsAlive()) continue;
-            joint.BreakForce = force == BF_CAMPAGN ? initialBreakForces[i] : force;
+            // The drag's break force is a floor: a joint built stronger keeps its own.
+            joint.BreakForce = force == BF_CAMPAGN ? initialBreakForces[i] : MathF.Max(force, initialBreakForces[i]);
         }
     }
 

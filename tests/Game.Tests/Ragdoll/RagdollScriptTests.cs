@@ -36,14 +36,17 @@ public sealed class RagdollScriptTests : RagdollScene
     }
 
     [Fact]
-    public void Dragging_break_force_is_10000_and_the_authored_values_come_back_after_it()
+    public void Dragging_break_force_is_at_least_10000_and_the_authored_values_come_back_after_it()
     {
         BuildRig();
         Arm.partJoint!.BreakForce = 350f;
         Ragdoll.initialBreakForces[1] = 350f;
+        Torso.partJoint!.BreakForce = 16000f;
+        Ragdoll.initialBreakForces[0] = 16000f;
 
+        // A joint built stronger than the drag's floor keeps its own strength.
         Ragdoll.SetSandboxBones();
-        Assert.Equal(new[] { RagdollScript.BF_SANDBOX, RagdollScript.BF_SANDBOX }, Ragdoll.ragdollJoints.Select(j => j.BreakForce));
+        Assert.Equal(new[] { 16000f, RagdollScript.BF_SANDBOX }, Ragdoll.ragdollJoints.Select(j => j.BreakForce));
 
         EngineObject.Destroy(Torso.partJoint);
         Host.Step();

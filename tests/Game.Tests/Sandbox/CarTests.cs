@@ -2,6 +2,7 @@ using Content.Props;
 using Content.Setup;
 using Engine;
 using Engine.Physics;
+using Engine.Rendering;
 using Game.Tests.Locomotion;
 using Sandbox.Character;
 using Sandbox.Vehicle;
@@ -70,6 +71,24 @@ public sealed class CarTests : LocomotionScene
         Host.StepSeconds(0.32f);
         Assert.Equal(RigidbodyType2D.Dynamic, car.carRB.BodyType);
         Assert.Equal(RigidbodyType2D.Dynamic, hero.Body.BodyType);
+    }
+
+    [Fact]
+    public void Driven_the_wheels_are_drawn_in_front_of_the_body_on_its_layers_and_get_their_own_back_on_leaving()
+    {
+        var car = SeatedCar(out _);
+        var wheels = car.wheelJoints.Select(w => w!.ConnectedBody!.GetComponent<SpriteRenderer>()!).ToArray();
+        Assert.All(wheels, wheel =>
+        {
+            Assert.Equal(car.carSprite!.SortingLayerName, wheel.SortingLayerName);
+            Assert.True(wheel.SortingOrder > car.carSprite.SortingOrder);
+            Assert.Equal(car.carSprite.GameObject.Layer, wheel.GameObject.Layer);
+        });
+        Assert.Equal(Car.OccupiedSortingLayer, car.carSprite!.SortingLayerName);
+
+        car.GetOut();
+        Host.StepSeconds(0.4f);
+        Assert.All(wheels, wheel => Assert.Equal(("Default", GameLayers.Vehicle), (wheel.SortingLayerName, wheel.GameObject.Layer)));
     }
 
     [Fact]

@@ -95,6 +95,42 @@ public sealed class DragTests : LocomotionScene
         Assert.InRange(box.Velocity.X, 10f, 30f);
     }
 
+    [Theory]
+    [InlineData(PartType.Head, 1, 0)]
+    [InlineData(PartType.Head, -1, 1)]
+    [InlineData(PartType.LeftLowerHand, 1, 1)]
+    [InlineData(PartType.UpperBody, -1, 0)]
+    [InlineData(PartType.UpperBody, 0, 1)]
+    [InlineData(PartType.RightLowerLeg, 1, 0)]
+    public void A_fast_fling_by_any_part_throws_the_body_whole(PartType held, int directionX, int directionY)
+    {
+        var human = SpawnHuman(CharacterControlType.None);
+        Host.StepSeconds(0.5f);
+        var part = human.Character.GetComponentsInChildren<CharacterPart>().First(p => p.type == held).GetComponent<Rigidbody2D>()!;
+        var finger = part.Position;
+        Device.PointerDown(Screen(finger.X, finger.Y));
+        Host.Step();
+        // Lifted clear of the ground, then a stroke at 80 units a second, and let go.
+        while (finger.Y < 6f)
+        {
+            finger.Y += 0.1f;
+            Device.PointerMove(Screen(finger.X, finger.Y));
+            Host.Step();
+        }
+        var stroke = Vector2.Normalize(new Vector2(directionX, directionY)) * 1.6f;
+        for (int i = 0; i < 8; i++)
+        {
+            finger += stroke;
+            Device.PointerMove(Screen(finger.X, finger.Y));
+            Host.Step();
+        }
+        Device.PointerUp();
+        Host.Step();
+        Assert.True(Vector2.Dot(part.Velocity, Vector2.Normalize(stroke)) > 5f, $"thrown at {part.Velocity}");
+        Host.StepSeconds(1.5f);
+        Assert.True(human.IsWhole, $"{human.Character.GetComponentsInChildren<HingeJoint2D>().Count(j => j.Enabled)} hinges left");
+    }
+
     [Fact]
     public void A_mounted_trap_is_off_its_hinge_while_held()
     {

@@ -95,4 +95,20 @@ public sealed class GameModeTests : IDisposable
         Assert.Equal(registered, modes.takeButtons.Contains(c.Button));
         Assert.Equal(shown, c.Button.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_dead_characters_icon_hides_at_once_and_stays_hidden_when_a_drag_shows_the_icons_again()
+    {
+        var a = Character("A");
+        a.Character.SetDead();
+        Assert.False(a.Button.GameObject.ActiveSelf);
+        Assert.True(a.Trigger.ActiveSelf);
+
+        // A drag hides the icons and its release shows them again, while the body is still there.
+        modes.TakeButtonsSetActive(false);
+        modes.TakeButtonsSetActive(true);
+        host.StepSeconds(1f);
+        Assert.False(a.Button.GameObject.ActiveSelf);
+        Assert.True(a.Trigger.ActiveSelf);
+    }
 }

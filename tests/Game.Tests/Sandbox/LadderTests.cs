@@ -1,3 +1,4 @@
+using Content.Characters;
 using Content.Props;
 using Content.Setup;
 using Engine;
@@ -96,5 +97,35 @@ public sealed class LadderTests : LocomotionScene
         wall.Transform.Position = new Vector3(ladder.moveRb.Position.X, 5f, 0f);
         Host.Step(5);
         Assert.True(ladder.moveRb.Position.X > x + 0.5f);
+    }
+
+    [Fact]
+    public void A_climber_out_at_the_top_closes_the_hatch_behind_it_and_stands_on_it_with_the_stick_still_up()
+    {
+        var human = SpawnHuman(CharacterControlType.Player);
+        SandboxCharacters.AddPlayerZone(human.Body.GameObject);
+        Host.StepSeconds(0.2f);
+        HoldStick(0, 100);
+        Host.StepSeconds(2.5f);
+        Assert.True(ladder.ladderHatch!.ActiveSelf);
+
+        // Standing on the hatch, the stick still up: nothing lifts it any further.
+        float highest = 0f;
+        for (int i = 0; i < 150; i++)
+        {
+            Host.Step();
+            highest = MathF.Max(highest, human.Body.Position.Y);
+        }
+        float standing = ladder.topBorder + HumanCharacter.StandingHeight;
+        Assert.InRange(highest, standing - 0.2f, standing + 0.3f);
+        Assert.InRange(human.Body.Position.Y, standing - 0.2f, standing + 0.2f);
+        Assert.True(ladder.ladderHatch.ActiveSelf);
+        Assert.True(human.IsWhole);
+
+        // Pushing down opens the hatch again and takes it down the ladder.
+        HoldStick(0, -100);
+        Host.StepSeconds(1.5f);
+        Assert.False(ladder.ladderHatch.ActiveSelf);
+        Assert.True(human.Body.Position.Y < ladder.topBorder);
     }
 }

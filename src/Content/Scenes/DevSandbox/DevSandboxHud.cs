@@ -20,6 +20,7 @@ internal static class DevSandboxHud
         var icons = sandbox.Child("Icon Switch").Place(new Vector2(1f, 1f), new Vector2(300f, 90f), new Vector2(-190f, -120f)).Image(ArtKit.Button, ImageType.Sliced).Button();
         icons.Child("Label").Stretch().Phrase(PhraseKeys.IconsOnOff, 34f, Color.White);
         Banner(sandbox, PhraseKeys.SandboxFreeHint);
+        Banner(sandbox, PhraseKeys.SandboxOlderRigKeys, row: 1);
 
         var control = canvas.Child("Control UI").Stretch().PassThrough();
         var move = Stick(control, "Move Stick", new Vector2(0f, 0f), new Vector2(260f, 260f), keyboard: true);
@@ -34,8 +35,13 @@ internal static class DevSandboxHud
         var horn = control.Child("Horn").Place(new Vector2(1f, 0f), new Vector2(170f, 110f), new Vector2(-780f, 140f)).Image(ArtKit.Button, ImageType.Sliced).Button();
         horn.Child("Label").Stretch().Phrase(PhraseKeys.Horn, 36f, Color.White);
         Banner(control, PhraseKeys.SandboxControlHint);
+        Banner(control, PhraseKeys.SandboxOlderRigKeys, row: 1);
 
+        canvas.GameObject.AddComponent<MouseAim>().aimJoystick = aim;
+        var drop = control.Child("Drop").Place(new Vector2(1f, 0f), new Vector2(240f, 110f), new Vector2(-780f, 330f)).Image(ArtKit.Button, ImageType.Sliced).Button();
+        drop.Child("Label").Stretch().Phrase(PhraseKeys.Drop, 40f, Color.White);
         var buttons = canvas.GameObject.AddComponent<EquipAndDropButtons>();
+        buttons.dropItemButton = drop.Get<Button>();
         buttons.moveJoystick = move.GameObject;
         buttons.aimJoystick = aim.GameObject;
         buttons.jumpButton = jump.GameObject;
@@ -45,9 +51,9 @@ internal static class DevSandboxHud
         return new Roots(sandbox.GameObject, control.GameObject, icons.Get<Button>());
     }
 
-    private static void Banner(UINode root, string phraseKey)
+    private static void Banner(UINode root, string phraseKey, int row = 0)
     {
-        var banner = root.Child("Hint").Place(new Vector2(0f, 1f), new Vector2(-420f, 64f), new Vector2(30f, -30f), new Vector2(0f, 1f)).Image(Color.Black.WithAlpha(0.45f)).PassThrough();
+        var banner = root.Child("Hint").Place(new Vector2(0f, 1f), new Vector2(-420f, 64f), new Vector2(30f, -30f - 74f * row), new Vector2(0f, 1f)).Image(Color.Black.WithAlpha(0.45f)).PassThrough();
         banner.Rect.AnchorMax = Vector2.One;
         banner.Child("Text").Stretch(20f, 0f, 20f, 0f).Phrase(phraseKey, 26f, Color.White, TextAlignment.MiddleLeft).PassThrough();
     }

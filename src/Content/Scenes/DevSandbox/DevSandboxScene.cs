@@ -19,7 +19,8 @@ namespace Content.Scenes.DevSandbox;
 /// <summary>
 /// The developer sandbox map, where every mechanic can be tried: flat ground 160 units wide (top at
 /// y = 0) with a raised floor reached by a ladder, a car, circular saws, spikes, crates, a falling
-/// shelf and a layered background, and five characters nobody controls. The mouse is the finger: a
+/// shelf and a layered background, five characters nobody controls and one of the older rig, and
+/// every weapon and explosive right of the spikes. The mouse is the finger: a
 /// press on a body drags it (a character goes limp), a press elsewhere pans, the wheel zooms; the
 /// green icon above a character takes control of it, and its death returns to free mode. Ads: an
 /// interstitial when the map opens (not in the very first run), an offer every 100 s, the banner.
@@ -36,12 +37,13 @@ public static class DevSandboxScene
     public const int LadderHeight = 8;
     public static readonly Vector2 SawAt = new(30f, 1.6f);
     public static readonly float[] CharacterX = { -24f, -2f, 4f, 22f, 36f };
+    public const float OlderRigX = -36f;
 
     public static void Build()
     {
         // An empty car (layer "Vehicle") lets characters walk up to its door instead of killing
         // them on contact; a driven one is on the default layer and hits them.
-        Physics2D.IgnoreLayerCollision(GameLayers.Vehicle, GameLayers.CharacterParts);
+        SceneLayerCollision.Add("Empty Cars Pass Bodies", GameLayers.Vehicle, GameLayers.CharacterParts);
         var cameras = DevSandboxCameras.Build();
         LevelProps.Background(0f);
         BuildGround();
@@ -56,7 +58,10 @@ public static class DevSandboxScene
         for (int i = 0; i < CharacterX.Length; i++)
             SandboxCharacters.Human(i % 5, zombie: i == CharacterX.Length - 1).Instantiate(new Vector3(CharacterX[i], 0f, 0f), 0f);
 
-        // The weapons join this map once the weapon items are built: place them here, on the table by the car.
+        var olderRig = OlderRigCharacter.Template(2).Instantiate(new Vector3(OlderRigX, 0f, 0f), 0f);
+        new GameObject("Older Rig Keys").AddComponent<OlderRigDeveloperKeys>().rig = olderRig.GetComponentInChildren<RagdollController>();
+
+        DevSandboxWeapons.Build();
         var hud = DevSandboxHud.Build();
         var drag = BuildDrag();
         var modes = new GameObject("Game Modes").AddComponent<GameModeController>();

@@ -78,6 +78,7 @@ public class CharacterBehaviour : Behaviour
     protected override void OnCreate()
     {
         currentHP = maxHP;
+        LivingCharacters.Add(this);
     }
 
     protected override void OnStart()

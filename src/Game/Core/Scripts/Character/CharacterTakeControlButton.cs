@@ -8,7 +8,9 @@ namespace Sandbox.Character;
 /// The small button shown in the world above a character that nobody controls: a tap hands the
 /// character to the player through the sandbox mode switch, which also shows and hides all such
 /// buttons together. The partner trigger object is active exactly while the button is not.
-/// Outside a sandbox map (no mode switch) the button hides itself.
+/// Outside a sandbox map (no mode switch) the button hides itself. A dead character cannot be
+/// taken: its button hides at the death and stays hidden whatever the mode switch asks, until the
+/// body is removed.
 /// </summary>
 public class CharacterTakeControlButton : Behaviour
 {
@@ -23,6 +25,17 @@ public class CharacterTakeControlButton : Behaviour
     {
         controlButton = GetComponentInChildren<Button>(includeInactive: true);
         controlButton?.OnClick.AddListener(TakeControl);
+        if (characterBehaviour.IsAlive()) characterBehaviour.OnStatusChange += OnCharacterStatusChange;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (characterBehaviour.IsAlive()) characterBehaviour.OnStatusChange -= OnCharacterStatusChange;
+    }
+
+    private void OnCharacterStatusChange(CharacterStatus status)
+    {
+        if (status == CharacterStatus.Dead) SetActive(false);
     }
 
     protected override void OnStart()
@@ -47,6 +60,7 @@ public class CharacterTakeControlButton : Behaviour
 
     public void SetActive(bool flag)
     {
+        flag &= !characterBehaviour.IsAlive() || characterBehaviour.Status != CharacterStatus.Dead;
         GameObject.SetActive(flag);
         if (characterTrigger.IsAlive()) characterTrigger.SetActive(!flag);
     }

@@ -1,9 +1,10 @@
 namespace Sandbox.Finish;
 
 /// <summary>
-/// Stand-in for a level's finish until campaign levels are built: it marks the finish object and
-/// owns the static <see cref="OnFinishLevel"/> that listeners subscribe to. Nothing raises it yet:
-/// the character component that reports reaching the finish is not built.
+/// Marks a level's finish zone (its trigger object) and owns <see cref="OnFinishLevel"/>, raised
+/// once when the player's living character reaches it (by its <see cref="Character.Finisher"/>).
+/// Listeners add and remove themselves on the field directly; scene loads do not clear it, so
+/// each listener leaves it when it is disabled or destroyed.
 /// </summary>
 public class FinishLevel : Engine.Behaviour
 {

@@ -10,7 +10,10 @@ namespace Sandbox.Interactables;
 /// <see cref="speed"/> and the spring pulls the body after it, sideways too until a wall is
 /// closer than <see cref="WallDistance"/>. Climbing down stops <see cref="BottomStop"/> above the
 /// ladder's foot, where the character stands again. The hatch at the top opens for a body coming
-/// up from below and closes behind one that leaves above it.
+/// up from below and closes behind one that leaves above it. A body standing on the closed hatch
+/// is held by the ladder (pushing down opens the hatch and climbs down) but pushing up does not
+/// lift it: it would be pulled out of the trigger, fall back onto the hatch and be lifted again.
+/// The handle never rises more than <see cref="climbOutHeight"/> above the top edge.
 /// <para>
 /// While attached a body is slowed by the ladder's drag values; each body gets its own values back
 /// when it leaves, and only the body that left is let go.
@@ -41,6 +44,9 @@ public class Ladder : Behaviour
 
     /// <summary>Climbing speed in world units per second.</summary>
     public float speed = 8f;
+
+    /// <summary>How far above the top edge the handle may lift a climber: enough for a standing character's zone to leave the trigger.</summary>
+    public float climbOutHeight = 5f;
 
     public bool isLadder;
     public bool isClimbing;
@@ -147,7 +153,7 @@ public class Ladder : Behaviour
         vertical = stick.Y;
         horizontal = stick.X;
         if (!isLadder || !playerTransform.IsAlive() || !_springJoint.IsAlive()) return;
-        if (!isClimbing && vertical != 0f)
+        if (!isClimbing && (vertical < 0f || (vertical > 0f && !StandsOnClosedHatch)))
         {
             isClimbing = true;
             _springJoint.AutoConfigureConnectedAnchor = false;
@@ -165,11 +171,13 @@ public class Ladder : Behaviour
         if (!isLadder || !isClimbing || !moveRb.IsAlive()) return;
         float dt = Time.FixedDeltaTime;
         var position = moveRb.Position;
-        position.Y += vertical * speed * dt;
+        position.Y = MathF.Min(position.Y + vertical * speed * dt, MathF.Max(position.Y, topBorder + climbOutHeight));
         if (!WallAhead(position)) position.X += horizontal * speed * dt;
         moveRb.MovePosition(position);
         if (ladderHatch.IsAlive() && ladderHatch.ActiveSelf && vertical < 0f) ladderHatch.SetActive(false);
     }
+
+    private bool StandsOnClosedHatch => ladderHatch.IsAlive() && ladderHatch.ActiveSelf && playerTransform.IsAlive() && playerTransform.Position.Y > topBorder;
 
     /// <summary>A wall closer than <see cref="WallDistance"/> in the stick's sideways direction; one the ray starts inside does not count.</summary>
     private bool WallAhead(Vector2 from)

@@ -16,6 +16,8 @@ namespace Sandbox.Drag;
 /// after its own delay once released; a kinematic or static body is dynamic while held; a hinged
 /// trap comes off its hinge while held. A press on the ground starts nothing, so the sandbox camera
 /// pans instead; during a drag the game camera holds the view still and the take-control icons hide.
+/// A spring's pull is kept under <see cref="maxPullForce"/> (<see cref="DragPullLimit"/>): the
+/// handle lags the finger rather than tear the held part off in a fast fling.
 /// </summary>
 public class DragRigidbody2D : Behaviour
 {
@@ -45,7 +47,16 @@ public class DragRigidbody2D : Behaviour
     public CameraModeController? cmc;
     public bool characterDrag;
 
+    /// <summary>
+    /// Newtons the drag spring may pull the held body with: two and a half times a character's
+    /// weight, so a body is lifted and thrown, and well under the 10 000 N its joints hold while dragged.
+    /// </summary>
+    public float maxPullForce = 3500f;
+
     private Rigidbody2D? handle;
+
+    /// <summary>The grab point in the held body's own space.</summary>
+    private Vector3 grabLocal;
 
     protected override void OnCreate()
     {
@@ -82,7 +93,14 @@ public class DragRigidbody2D : Behaviour
     protected override void OnFixedUpdate()
     {
         if (groundDetected || !hitObject.IsAlive() || !Input.GetPointer() || !handle.IsAlive() || !_camera.IsAlive()) return;
-        handle.MovePosition(FingerPoint());
+        var target = FingerPoint();
+        if (_joint is SpringJoint2D spring && spring.ConnectedBody is { } body && body.IsAlive() && body.BodyType == RigidbodyType2D.Dynamic)
+        {
+            var grab = body.Transform.TransformPoint(grabLocal);
+            var grabPoint = new Vector2(grab.X, grab.Y);
+            target = DragPullLimit.HandleTarget(target, handle.Position, grabPoint, DragPullLimit.PointVelocity(body, grabPoint), body.Mass, spring, maxPullForce, Time.FixedDeltaTime);
+        }
+        handle.MovePosition(target);
     }
 
     private Vector2 FingerPoint()
@@ -138,6 +156,7 @@ public class DragRigidbody2D : Behaviour
         if (!hit || !body.IsAlive() || body.BodyType == RigidbodyType2D.Kinematic || !_joint.IsAlive()) return;
         _joint.Transform.Position = new Vector3(hit.Point, 0f);
         _joint.ConnectedBody = body;
+        grabLocal = body.Transform.InverseTransformPoint(new Vector3(hit.Point, 0f));
         if (hitObject.IsAlive() && hitObject.Layer == _characterLayer && playerScript.IsAlive())
         {
             characterDrag = true;

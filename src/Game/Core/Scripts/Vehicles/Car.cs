@@ -15,7 +15,9 @@ namespace Sandbox.Vehicle;
 /// A drivable car. A player-controlled character standing in the car's zone can get in with the
 /// take button; the move stick drives every wheel with one shared motor speed; the get-out button
 /// lets the driver out; the car is wrecked when one of its joints breaks, and lets its driver out.
-/// Getting in and out each take 0.3 s with the door open and the body held still.
+/// Getting in and out each take 0.3 s with the door open and the body held still. The wheels go
+/// with the body: to its sorting layer (keeping their own order, in front of it) and to its
+/// physics layer, so that a driven car's wheels are drawn and hit like its body.
 /// <para>
 /// <see cref="OnCarInteraction"/> is shared by all cars and names no car, so a car raises it only
 /// for its own driver: true when the driver is in, false when the driver gets out (a wreck
@@ -87,6 +89,7 @@ public class Car : Behaviour
     private Routine? enterRoutine;
     private Routine? leaveRoutine;
     private CharacterBehaviour? driverCharacter;
+    private readonly List<(SpriteRenderer Picture, string SortingLayer)> wheelPictures = new();
 
     /// <summary>The character in the seat, if any.</summary>
     public CharacterBehaviour? Driver => seat.Driver is not null ? driverCharacter : null;
@@ -97,6 +100,11 @@ public class Car : Behaviour
         aSource = GameObject.AddComponent<AudioSource>();
         if (!doorSprite.IsAlive()) doorSprite = GetComponent<SpriteRenderer>();
         if (doorSprite.IsAlive()) initialSortingLayerName = doorSprite.SortingLayerName;
+        foreach (var wheel in WheelBodies())
+        {
+            foreach (var picture in wheel.GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+                wheelPictures.Add((picture, picture.SortingLayerName));
+        }
         if (uiContainer.IsAlive())
         {
             // Free of the car, so that the button does not turn with it.
@@ -202,8 +210,8 @@ public class Car : Behaviour
         OnCarInteraction?.Invoke(true);
         SetWheelMotors(true);
         if (carRB.IsAlive()) carRB.BodyType = RigidbodyType2D.Kinematic;
-        SetSortingLayer(OccupiedSortingLayer);
-        if (carSprite.IsAlive()) carSprite.GameObject.Layer = Layers.NameToLayer(OccupiedPhysicsLayer);
+        SetSortingLayers(occupied: true);
+        SetPhysicsLayer(OccupiedPhysicsLayer);
         if (takeItemButton.IsAlive()) takeItemButton.GameObject.SetActive(false);
         SetDoor(OpenDoorScale);
         playerInitialParent = player!.Parent;
@@ -249,8 +257,8 @@ public class Car : Behaviour
         UnfollowDriver();
         player = null;
         driverCharacter = null;
-        SetSortingLayer(initialSortingLayerName);
-        if (carSprite.IsAlive()) carSprite.GameObject.Layer = Layers.NameToLayer(EmptyPhysicsLayer);
+        SetSortingLayers(occupied: false);
+        SetPhysicsLayer(EmptyPhysicsLayer);
         yield return doorWait;
 
         SetDoor(1f);
@@ -308,10 +316,30 @@ public class Car : Behaviour
         }
     }
 
-    private void SetSortingLayer(string layer)
+    private void SetSortingLayers(bool occupied)
     {
+        string layer = occupied ? OccupiedSortingLayer : initialSortingLayerName;
         if (carSprite.IsAlive()) carSprite.SortingLayerName = layer;
         if (doorSprite.IsAlive()) doorSprite.SortingLayerName = layer;
+        foreach (var (picture, own) in wheelPictures)
+        {
+            if (picture.IsAlive()) picture.SortingLayerName = occupied ? OccupiedSortingLayer : own;
+        }
+    }
+
+    private void SetPhysicsLayer(string layerName)
+    {
+        int layer = Layers.NameToLayer(layerName);
+        if (carSprite.IsAlive()) carSprite.GameObject.Layer = layer;
+        foreach (var wheel in WheelBodies()) wheel.GameObject.Layer = layer;
+    }
+
+    private IEnumerable<Rigidbody2D> WheelBodies()
+    {
+        foreach (var wheel in wheelJoints)
+        {
+            if (wheel.IsAlive() && wheel.ConnectedBody is { } body && body.IsAlive() && body != carRB) yield return body;
+        }
     }
 
     private void SetDoor(float scaleX)

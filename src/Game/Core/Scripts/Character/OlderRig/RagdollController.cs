@@ -61,8 +61,14 @@ public class RagdollController : Behaviour
         playerMovement = GetComponentInParent<PlayerMovement>();
         if (playerMovement is not null) playerMovement.OnDirectionChange += OnCharacterMoveDirectionChange;
         if (playerArmController is not null) playerArmController.OnDirectionChange += OnCharacterWeaponDirectionChange;
-        faceDirection = (int)Transform.LocalScale.Y;
+        faceDirection = FacingScale;
     }
+
+    /// <summary>
+    /// The facing is the mirror of <see cref="rootObject"/>, which is this object unless the
+    /// template names another (a rig whose bones are not mirrored with the pose it follows).
+    /// </summary>
+    private int FacingScale => (int)(rootObject.IsAlive() ? rootObject.Transform : Transform).LocalScale.Y;
 
     protected override void OnDestroy()
     {
@@ -162,7 +168,7 @@ public class RagdollController : Behaviour
                 var now = ragdollRoot.Transform.LocalPosition;
                 ragdollRoot.Transform.LocalPosition = new Vector3(now.X, -rememberedRoot.Y, now.Z);
             }
-            faceDirection = (int)Transform.LocalScale.Y;
+            faceDirection = FacingScale;
             callback?.Invoke();
         }
         yield return WaitForEndOfFrame.Instance;
