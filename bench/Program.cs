@@ -8,7 +8,7 @@ switch (which)
         PhysicsBenchmark.Run(Console.Out);
         return 0;
     case "render":
-        return RenderBenchmark.Run(Console.Out);
+        return RenderBenchmark.Run(Console.Out, sandboxMap: args.Length > 1 && args[1] == "sandbox");
     case "boot":
         return BootBenchmark.Run(Console.Out);
     case "characters":
@@ -24,6 +24,6 @@ switch (which)
         CharacterBenchmark.Run(Console.Out, new[] { ArmedCharacters.Case });
         return 0;
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters | zombies | weapons | weapons-window | render | boot");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters | zombies | weapons | weapons-window | render [sandbox] | boot");
         return 1;
 }

@@ -2,7 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using Content.Art;
 using Content.Characters;
+using Content.Scenes.SandboxMaps;
 using Content.Setup;
+using Content.Shop;
 using Engine;
 using Engine.Desktop;
 using Engine.Physics;
@@ -15,6 +17,8 @@ namespace Bench;
 /// Prints frames per second, the main thread's processor time per frame (from the kernel's count
 /// for the thread, so waiting for the next frame is left out) and the bytes our code allocates per
 /// frame, and a last line "render50 FPS". Without a DISPLAY it starts a virtual X server of its own.
+/// The "sandbox" variant stands the 50 in a sandbox map instead (its scenery, props, screens and
+/// catalogue characters with their take-control icons), last line "render50-sandbox FPS".
 /// </summary>
 internal static class RenderBenchmark
 {
@@ -22,7 +26,7 @@ internal static class RenderBenchmark
     private const double WarmupSeconds = 3;
     private const double MeasuredSeconds = 20;
 
-    public static int Run(TextWriter output)
+    public static int Run(TextWriter output, bool sandboxMap = false)
     {
         using var display = BenchDisplay.Ensure(out string? reason);
         if (reason is not null)
@@ -35,8 +39,18 @@ internal static class RenderBenchmark
         {
             using var host = new DesktopHost();
             GameSetup.Install(host.Runtime, data);
-            host.Runtime.Scenes.Register("Render bench", BuildScene);
-            host.Runtime.Scenes.LoadNow("Render bench");
+            if (sandboxMap)
+            {
+                SandboxMaps.Register(host.Runtime.Scenes);
+                host.Runtime.Scenes.LoadNow(AmusementParkMap.SceneKey);
+                host.Run(0.1);
+                FillSandboxMap();
+            }
+            else
+            {
+                host.Runtime.Scenes.Register("Render bench", BuildScene);
+                host.Runtime.Scenes.LoadNow("Render bench");
+            }
             host.Run(WarmupSeconds);
 
             int frames = 0;
@@ -55,7 +69,7 @@ internal static class RenderBenchmark
             output.WriteLine("|-----------:|-------:|--------:|----:|---------------------:|------------:|");
             output.WriteLine(string.Format(culture, "| {0,10} | {1,6} | {2,7:F1} | {3,3:F0} | {4,20:F2} | {5,11:F0} |",
                 Characters, frames, seconds, fps, cpu * 1000 / frames, (double)bytes / frames));
-            output.WriteLine(string.Format(culture, "render50 {0:F1}", fps));
+            output.WriteLine(string.Format(culture, "render50{0} {1:F1}", sandboxMap ? "-sandbox" : "", fps));
             return 0;
         }
         finally
@@ -84,6 +98,32 @@ internal static class RenderBenchmark
         {
             HumanCharacter.Player(i % 9).Instantiate(new Vector3(-width / 2f + spacing * (i + 0.5f), 0f, 0f), 0f);
         }
+    }
+
+    /// <summary>
+    /// Fifty catalogue characters standing in the map's free stretches of ground (never inside its
+    /// blocks, props or ladders, which would keep them fighting the solver), the camera framing them.
+    /// </summary>
+    private static void FillSandboxMap()
+    {
+        const float spacing = 1.4f;
+        var free = new List<float>();
+        for (float x = -SandboxMapTheme.HalfWidth + 2f; x < SandboxMapTheme.HalfWidth - 2f && free.Count < Characters; x += spacing)
+        {
+            if (Physics2D.OverlapBox(new Vector2(x, 2.5f), new Vector2(1.2f, 4.4f), 0f) is null) free.Add(x);
+        }
+        var characters = SandboxCatalogue.Characters();
+        for (int i = 0; i < free.Count; i++) characters[i % 12].prefab!.Instantiate(new Vector3(free[i], 0f, 0f), 0f);
+
+        var camera = Camera.Main!;
+        var panAndZoom = camera.GameObject.GetComponent<PanAndZoom>()!;
+        float width = free[^1] - free[0] + 4f;
+        panAndZoom.maxZoomValue = width / 2f * 9f / 16f + 1f;
+        panAndZoom.boundMinX = -SandboxMapTheme.HalfWidth;
+        panAndZoom.boundMaxX = SandboxMapTheme.HalfWidth;
+        camera.OrthographicSize = panAndZoom.maxZoomValue;
+        camera.Transform.Position = new Vector3((free[0] + free[^1]) / 2f, camera.OrthographicSize - 3f, -10f);
+        if (free.Count < Characters) Console.Error.WriteLine($"render sandbox: only {free.Count} free places for characters");
     }
 
     /// <summary>User and system time of the calling thread, from /proc (clock ticks of 1/100 s).</summary>

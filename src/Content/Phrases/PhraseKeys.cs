@@ -40,4 +40,20 @@ public static class PhraseKeys
     public const string AdSkip = AdPhrases.Skip;
     public const string AdBanner = AdPhrases.Banner;
     public const string AdCountdown = "Ads.Countdown";
+    public const string Skins = "Shop.Skins";
+    public const string Back = "Shop.Back";
+    public const string TileWatch = "Shop.Watch";
+    public const string TileDaily = "Shop.Daily";
+    public const string TabCharacters = "Sandbox.TabCharacters";
+    public const string TabWeapons = "Sandbox.TabWeapons";
+    public const string TabObjects = "Sandbox.TabObjects";
+    public const string PickerHide = "Sandbox.Hide";
+    public const string PickerMenu = "Sandbox.Menu";
+    public const string ClearItems = "Sandbox.ClearItems";
+    public const string ClearPeople = "Sandbox.ClearPeople";
+    public const string OpenPicker = "Sandbox.Items";
+    public const string MenuTitle = "Sandbox.MenuTitle";
+    public const string Continue = "Sandbox.Continue";
+    public const string LeaveToMenu = "Sandbox.LeaveToMenu";
+    public const string FreeMode = "Sandbox.FreeMode";
 }

@@ -3,6 +3,7 @@ using Content.Samples.Animation;
 using Content.Scenes.Boot;
 using Content.Scenes.Campaign;
 using Content.Scenes.Menu;
+using Content.Scenes.SandboxMaps;
 using Content.Scenes.TestMap;
 using Engine.Scenes;
 
@@ -14,8 +15,8 @@ public static class SceneCatalog
     /// <summary>The scene the executable opens when none is named: the boot scene, which loads "Menu".</summary>
     public static string StartScene => BootScene.SceneName;
 
-    /// <summary>The developer scenes, reachable by name on the command line and from the menu's developer row.</summary>
-    public static readonly string[] DeveloperScenes = [TestMapScene.SceneName, Content.Scenes.DevSandbox.DevSandboxScene.SceneName, Scenes.WeaponsRange.WeaponsRangeScene.SceneName, AnimationSample.SceneName, PresentationSample.SceneName];
+    /// <summary>The developer scenes, reachable by name on the command line and from the menu's developer row (with the sandbox maps until the menu lists them).</summary>
+    public static readonly string[] DeveloperScenes = [TestMapScene.SceneName, Content.Scenes.DevSandbox.DevSandboxScene.SceneName, Scenes.WeaponsRange.WeaponsRangeScene.SceneName, AnimationSample.SceneName, PresentationSample.SceneName, .. SandboxMaps.SceneKeys];
 
     public static void RegisterAll(SceneManager scenes)
     {
@@ -28,5 +29,6 @@ public static class SceneCatalog
         AnimationSample.Register(scenes);
         Content.Scenes.DevSandbox.DevSandboxScene.Register(scenes);
         CampaignLevels.Register(scenes);
+        SandboxMaps.Register(scenes);
     }
 }

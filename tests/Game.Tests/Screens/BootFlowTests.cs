@@ -120,8 +120,11 @@ public sealed class BootFlowTests : IDisposable
 
     public static TheoryData<string> DeveloperScenes => new(SceneCatalog.DeveloperScenes);
 
+    /// <summary>The developer scenes without screens of their own, where Escape has nothing else to do.</summary>
+    public static TheoryData<string> ScenesWithoutScreens => new(SceneCatalog.DeveloperScenes.Except(Content.Scenes.SandboxMaps.SandboxMaps.SceneKeys));
+
     [Theory]
-    [MemberData(nameof(DeveloperScenes))]
+    [MemberData(nameof(ScenesWithoutScreens))]
     public void Escape_in_a_developer_scene_entered_from_the_menu_goes_back_to_the_menu(string scene)
     {
         Boot(AdLoadBehaviour.NeverLoad);
@@ -157,7 +160,7 @@ public sealed class BootFlowTests : IDisposable
         Open(scene);
 
         float bannerTop = EngineObject.FindFirstOfType<BannerStrip>()!.GameObject.Transform.Find("Strip")!.GameObject.GetComponent<RectTransform>()!.ScreenRect.Max.Y;
-        var covered = ScreenControls().Where(rect => rect.ScreenRect.Min.Y < bannerTop - 0.5f).Select(rect => rect.GameObject.Name).ToList();
+        var covered = ScreenControls().Where(rect => Visible(rect) is { Width: > 0f, Height: > 0f } visible && visible.Min.Y < bannerTop - 0.5f).Select(rect => rect.GameObject.Name).ToList();
         Assert.True(covered.Count == 0, $"under the banner (top {bannerTop:0} px): {string.Join(", ", covered)}");
     }
 
@@ -172,9 +175,20 @@ public sealed class BootFlowTests : IDisposable
         var overlaps = (from a in controls
                         from b in controls
                         where a.GetHashCode() < b.GetHashCode() && !a.Transform.IsChildOf(b.Transform) && !b.Transform.IsChildOf(a.Transform)
-                        where Overlap(a.ScreenRect, b.ScreenRect)
+                        where Overlap(Visible(a), Visible(b))
                         select $"{a.GameObject.Name} / {b.GameObject.Name}").ToList();
         Assert.True(overlaps.Count == 0, string.Join(", ", overlaps));
+    }
+
+    /// <summary>The part of an element its masks (a scroll view's viewport) leave on screen.</summary>
+    private static Rect Visible(RectTransform rect)
+    {
+        var visible = rect.ScreenRect;
+        for (var parent = rect.ParentRect; parent is not null; parent = parent.ParentRect)
+        {
+            if (parent.GameObject.GetComponent<RectMask>() is not null) visible = visible.Intersect(parent.ScreenRect);
+        }
+        return visible;
     }
 
     private static bool Overlap(Rect a, Rect b)

@@ -1,3 +1,4 @@
+using Content.Art.Characters;
 using Content.Scenes.TestMap;
 using Engine;
 using Engine.Input;
@@ -17,15 +18,16 @@ public sealed class TestMapPlayTests : TestMapFixture
         Host.StepSeconds(0.5f);
         var head = Part(PartType.Head);
         var looks = new List<string> { LookOf(head) };
-        for (int i = 0; i < 9; i++)
+        int count = CharacterLooks.Players.Count;
+        for (int i = 0; i < count; i++)
         {
             Press(TestMapDeveloperKeys.NextSkin);
             looks.Add(LookOf(head));
         }
 
-        Assert.Equal(9, Hero.GetComponent<Skin>()!.SkinCount);
-        Assert.Equal(9, looks.Take(9).Distinct().Count());
-        Assert.Equal(looks[0], looks[9]);
+        Assert.Equal(count, Hero.GetComponent<Skin>()!.SkinCount);
+        Assert.Equal(count, looks.Take(count).Distinct().Count());
+        Assert.Equal(looks[0], looks[count]);
     }
 
     [Fact]

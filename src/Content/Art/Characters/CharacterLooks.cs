@@ -18,6 +18,9 @@ public static class CharacterLooks
         new CharacterLook("Biker", Hex("#6b4129"), Hex("#5a3622"), Hex("#1f1f24"), Hex("#141414"), HairStyle.Bald, default, Headwear.VisorHelmet, Hex("#c4262e"), LongSleeves: true),
         new CharacterLook("Agent", Hex("#a86d48"), Hex("#2b2f38"), Hex("#23262d"), Hex("#0f0f12"), HairStyle.Short, Hex("#141210"), LongSleeves: true, Suit: true),
         new CharacterLook("Ranger", Hex("#e4b48c"), Hex("#2f8a57"), Hex("#8a6a43"), Hex("#4a3424"), HairStyle.Short, Hex("#b5562a"), Headwear.Cap, Hex("#2f8a57")),
+        new CharacterLook("Chef", Hex("#f0c8a8"), Hex("#fbfbf6"), Hex("#3a3a40"), Hex("#222222"), HairStyle.Short, Hex("#3b2a1e"), LongSleeves: true, Stripe: Hex("#d8322f")),
+        new CharacterLook("Surfer", Hex("#d49a6a"), Hex("#25b7c9"), Hex("#f2a33a"), Hex("#e8d9b0"), HairStyle.Long, Hex("#f5e08a"), Stripe: Hex("#ffffff")),
+        new CharacterLook("Firefighter", Hex("#b97a52"), Hex("#c2361f"), Hex("#2b2b2b"), Hex("#1a1a1a"), HairStyle.Bald, default, Headwear.Helmet, Hex("#e3b21d"), LongSleeves: true, Stripe: Hex("#f2f25a")),
     };
 
     public static IReadOnlyList<CharacterLook> Zombies { get; } = new[]

@@ -76,7 +76,7 @@ public static class DevSandboxScene
         _ = cameras;
     }
 
-    private static GameObject BuildDrag()
+    internal static GameObject BuildDrag()
     {
         var drag = new GameObject("Finger Drag");
         var handle = new GameObject("Drag Handle");

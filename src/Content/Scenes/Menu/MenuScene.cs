@@ -33,7 +33,7 @@ public static class MenuScene
     /// <summary>The objects of the last built menu, for tools and tests.</summary>
     public static MenuObjects? Last { get; private set; }
 
-    public sealed record MenuObjects(Button AdButton, CurrencyView Coins, Text CoinText, GameObject NoAdPanel, QuitPopup QuitPopup, IReadOnlyList<Button> DeveloperButtons);
+    public sealed record MenuObjects(Button AdButton, CurrencyView Coins, Text CoinText, GameObject NoAdPanel, QuitPopup QuitPopup, IReadOnlyList<Button> DeveloperButtons, Button SkinsButton, SkinsScreenBuilder.Objects Skins);
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, BuildInSteps);
 
@@ -54,6 +54,9 @@ public static class MenuScene
         yield return 0.35f;
 
         var developerButtons = BuildDeveloperRow(main);
+        var skins = SkinsScreenBuilder.Build(canvas, BannerSpace);
+        var skinsButton = PhraseButton(main.Child("Skins").Place(new Vector2(0.5f, 0.58f), new Vector2(360f, 140f), new Vector2(-600f, 0f), new Vector2(0.5f, 0.5f)), PhraseKeys.Skins, 52f).Get<Button>();
+        skinsButton.OnClick.AddListener(() => ScreenManager.Instance?.ShowScreen(ScreenType.MAIN, ScreenType.SKINS));
         yield return 0.5f;
 
         var (display, coinView, plusIcon, plusButton) = BuildCoinDisplay(canvas);
@@ -73,13 +76,14 @@ public static class MenuScene
         screens.plusIcon = plusIcon;
         screens.moneyDisplayButton = plusButton;
         screens.screens.Add(new ScreenManager.Screen { screenType = ScreenType.MAIN, screenObject = main.GameObject, isShowMoneyDisplay = true, isPlusButtonActive = true });
+        screens.screens.Add(new ScreenManager.Screen { screenType = ScreenType.SKINS, screenObject = skins.Screen, isShowMoneyDisplay = true, isPlusButtonActive = true, backScreenType = ScreenType.MAIN });
         canvas.Get<BackButton>().quitPopup = quit;
 
-        Last = new MenuObjects(adButton.Get<Button>(), coinView, coinView.currencyText!, noAdPanel, quit, developerButtons);
+        Last = new MenuObjects(adButton.Get<Button>(), coinView, coinView.currencyText!, noAdPanel, quit, developerButtons, skinsButton, skins);
     }
 
     /// <summary>A green kit button with a centred label that stands as it is (a scene's name, a sign).</summary>
-    private static UINode KitButton(UINode node, string label, float fontSize)
+    internal static UINode KitButton(UINode node, string label, float fontSize)
     {
         node.Image(ArtKit.Button, ImageType.Sliced).Button();
         node.Child("Label").Stretch(16f, 0f, 16f, 0f).Label(label, fontSize);
@@ -87,7 +91,7 @@ public static class MenuScene
     }
 
     /// <summary>A green kit button whose label is the phrase for <paramref name="key"/>, filled with <paramref name="arguments"/>.</summary>
-    private static UINode PhraseButton(UINode node, string key, float fontSize, params object[] arguments)
+    internal static UINode PhraseButton(UINode node, string key, float fontSize, params object[] arguments)
     {
         node.Image(ArtKit.Button, ImageType.Sliced).Button();
         node.Child("Label").Stretch(16f, 0f, 16f, 0f).Label("", fontSize).With<LocalizedText>(text =>
@@ -100,28 +104,29 @@ public static class MenuScene
 
     private static List<Button> BuildDeveloperRow(UINode main)
     {
-        // Three buttons a row: more side by side would leave the panel, and the narrowest window.
-        const int columns = 3;
-        const float rowStep = 115f;
+        // Five to a line, so the sandbox maps fit beside the developer scenes; lines are laid from
+        // the heading down and the panel is as tall as they need, so none pokes out of it.
+        const int perLine = 5;
+        const float lineStep = 115f;
         int count = DeveloperScenes.Count;
-        int rows = Math.Max(1, (count + columns - 1) / columns);
-        var row = main.Child("Developer Row").Place(new Vector2(0.5f, 0.2f), new Vector2(1500f, 100f + rows * rowStep + 15f)).Image(ArtKit.Panel, ImageType.Sliced);
+        int lines = Math.Max(1, (count + perLine - 1) / perLine);
+        var row = main.Child("Developer Row").Place(new Vector2(0.5f, 0.22f), new Vector2(1500f, 110f + lines * lineStep)).Image(ArtKit.Panel, ImageType.Sliced);
         row.Child("Heading").Place(new Vector2(0.5f, 1f), new Vector2(1400f, 70f), new Vector2(0f, -10f)).Phrase(PhraseKeys.DeveloperScenes, 36f, Color.FromHex("#c9d4e6"));
         var buttons = new List<Button>();
         for (int i = 0; i < count; i++)
         {
             string scene = DeveloperScenes[i];
-            int line = i / columns;
-            int inLine = Math.Min(columns, count - line * columns);
-            var place = new Vector2((i % columns - (inLine - 1) / 2f) * 470f, -140f - line * rowStep);
-            var button = KitButton(row.Child(scene).Place(new Vector2(0.5f, 1f), new Vector2(440f, 100f), place, new Vector2(0.5f, 0.5f)), scene, 36f);
+            int inLine = Math.Min(perLine, count - i / perLine * perLine);
+            float x = (i % perLine - (inLine - 1) / 2f) * 290f;
+            float y = -135f - i / perLine * lineStep;
+            var button = KitButton(row.Child(scene).Place(new Vector2(0.5f, 1f), new Vector2(275f, 100f), new Vector2(x, y), new Vector2(0.5f, 0.5f)), scene, 28f);
             button.Get<Button>().OnClick.AddListener(() => LoadingScreen.Instance.LoadScene(scene));
             buttons.Add(button.Get<Button>());
         }
         return buttons;
     }
 
-    private static (GameObject Display, CurrencyView View, GameObject PlusIcon, Button PlusButton) BuildCoinDisplay(UINode canvas)
+    internal static (GameObject Display, CurrencyView View, GameObject PlusIcon, Button PlusButton) BuildCoinDisplay(UINode canvas)
     {
         var display = canvas.Child("Coin Display").Place(new Vector2(1f, 1f), new Vector2(420f, 110f), new Vector2(-40f, -40f)).Image(ArtKit.Panel, ImageType.Sliced);
         var icon = display.Child("Coin").Place(new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(16f, 0f)).Image(ArtKit.Coin).PassThrough();
@@ -143,7 +148,7 @@ public static class MenuScene
     public static readonly Template FlyingCoin = new("Flying Coin", () =>
         UINode.Of(new GameObject("Flying Coin")).Place(new Vector2(0.5f, 0.5f), new Vector2(64f, 64f)).Image(ArtKit.Coin).PassThrough().GameObject);
 
-    private static GameObject BuildNoAdNotice(UINode canvas)
+    public static GameObject BuildNoAdNotice(UINode canvas)
     {
         var target = canvas.Child("No Ad Target").Place(new Vector2(0.5f, 0.45f), new Vector2(10f, 10f));
         var panel = canvas.Child("No Ad Notice").Place(new Vector2(0.5f, 0f), new Vector2(1000f, 120f), new Vector2(0f, -160f)).Image(ArtKit.Panel, ImageType.Sliced).PassThrough();
