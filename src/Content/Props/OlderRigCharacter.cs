@@ -58,7 +58,7 @@ public static class OlderRigCharacter
         var rig = HumanRig.Build(root, body, zombie: false, skin);
         main.Layer = Layers.NameToLayer(HumanRig.PartsLayerName);
         standing.Layer = main.Layer;
-        SandboxCharacters.AddPlayerZone(main);
+        PlayerZone.AddTo(main);
 
         var facing = new GameObject("Facing");
         facing.Transform.SetParent(root.Transform, worldPositionStays: false);

@@ -10,15 +10,11 @@ using Sandbox.Vehicle;
 namespace Content.Props;
 
 /// <summary>
-/// Characters for sandbox maps: the human template with a "Player"-tagged zone on its main body
-/// (the car and the ladders look for it; its parent is the body they seat or hang) and a
-/// take-control icon floating above the hips.
+/// Characters for sandbox maps: the human template with the <see cref="PlayerZone"/> on its main
+/// body and a take-control icon floating above the hips.
 /// </summary>
 public static class SandboxCharacters
 {
-    /// <summary>The zone's size along the main body (its local x points up) and across it.</summary>
-    private static readonly Vector2 PlayerZone = new(4.2f, 1.1f);
-
     public static Template Human(int skin, bool zombie = false) =>
         new($"Sandbox {(zombie ? "Zombie" : "Human")} {skin}", () => Build(zombie, skin));
 
@@ -26,21 +22,9 @@ public static class SandboxCharacters
     {
         var root = HumanCharacter.Build($"{(zombie ? "Zombie" : "Human")} {skin}", zombie, skin);
         var main = root.Transform.Find("Main body")!.GameObject;
-        AddPlayerZone(main);
+        PlayerZone.AddTo(main);
         AddTakeControlIcon(root);
         return root;
-    }
-
-    /// <summary>A trigger child of the main body tagged "Player", from the soles to the head.</summary>
-    public static void AddPlayerZone(GameObject mainBody)
-    {
-        // On the default layer: an empty car does not collide with body parts, but its zone must still see this one.
-        var zone = new GameObject("Player Zone") { Tag = Car.PlayerTag, Layer = Layers.Default };
-        zone.Transform.SetParent(mainBody.Transform, worldPositionStays: false);
-        var box = zone.AddComponent<BoxCollider2D>();
-        box.IsTrigger = true;
-        box.Size = PlayerZone;
-        box.Offset = new Vector2(-HumanCharacter.StandingHeight + PlayerZone.X / 2f, 0f);
     }
 
     internal static void AddTakeControlIcon(GameObject root)

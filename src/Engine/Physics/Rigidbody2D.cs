@@ -198,6 +198,20 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>The centre of mass in world space.</summary>
     public Vector2 WorldCenterOfMass => body is not null ? body.WorldCenter.ToNumerics() : Position;
 
+    /// <summary>
+    /// Resistance to turning about the centre of mass, kg·m²; 0 where the body cannot turn (not
+    /// dynamic, rotation frozen, not in a world).
+    /// </summary>
+    public float Inertia
+    {
+        get
+        {
+            if (body is null || bodyType != RigidbodyType2D.Dynamic || body.FixedRotation) return 0f;
+            var centre = body.LocalCenter;
+            return MathF.Max(0f, body.Inertia - body.Mass * (centre.X * centre.X + centre.Y * centre.Y));
+        }
+    }
+
     /// <summary>True while the body is in the world and simulated (on an active object, enabled, with a physics world).</summary>
     public bool IsSimulating => body is not null && body.Enabled;
 

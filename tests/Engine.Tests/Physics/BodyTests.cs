@@ -274,4 +274,16 @@ public sealed class BodyTests : PhysicsScene
         body.UseAutoMass = true;
         Assert.Equal(6f, body.Mass, 2); // 2 m x 3 m at 1 kg per square metre
     }
+
+    [Fact]
+    public void Inertia_is_about_the_centre_of_mass_and_scales_with_the_set_mass()
+    {
+        // A 2 m x 0.2 m box whose shape sits 1 m off the body's origin: m (w² + h²) / 12 about its own centre.
+        var body = BoxBody("bar", Vector2.Zero, new Vector2(2f, 0.2f));
+        body.GetComponent<BoxCollider2D>()!.Offset = new Vector2(1f, 0f);
+        body.Mass = 3f;
+        Assert.Equal(3f * (4f + 0.04f) / 12f, body.Inertia, 3);
+        body.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        Assert.Equal(0f, body.Inertia);
+    }
 }

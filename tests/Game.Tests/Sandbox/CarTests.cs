@@ -1,3 +1,4 @@
+using Content.Characters;
 using Content.Props;
 using Content.Setup;
 using Engine;
@@ -25,7 +26,7 @@ public sealed class CarTests : LocomotionScene
     private Hero Driver(float x, CharacterControlType type = CharacterControlType.Player)
     {
         var hero = Spawn(type, x);
-        SandboxCharacters.AddPlayerZone(hero.Body.GameObject);
+        PlayerZone.AddTo(hero.Body.GameObject);
         return hero;
     }
 

@@ -37,6 +37,24 @@ public sealed class DevSandboxSceneTests : DevSandboxMap
         Assert.Equal(Enum.GetValues<ExplosiveType>().ToHashSet(), explosives);
     }
 
+    [Fact]
+    public void Every_character_carries_one_player_zone_that_the_rays_from_its_own_body_pass_through()
+    {
+        var locomotionMask = LayerMask.GetMask("Default", "Ground");
+        var characters = EngineObject.FindAllOfType<CharacterBehaviour>();
+        Assert.NotEmpty(characters);
+        Assert.All(characters, character =>
+        {
+            var zone = Assert.Single(character.GetComponentsInChildren<Collider2D>(), c => c.GameObject.Name == "Player Zone");
+            var from = zone.AttachedRigidbody!.Position;
+            foreach (var direction in new[] { Vector2.UnitY, -Vector2.UnitY })
+            {
+                var hit = Physics2D.Raycast(from, direction, 3f, locomotionMask);
+                Assert.NotSame(zone, hit.Collider);
+            }
+        });
+    }
+
     private static RagdollController OlderRig => EngineObject.FindAllOfType<RagdollController>().Single();
 
     [Fact]

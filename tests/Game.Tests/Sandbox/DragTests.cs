@@ -131,6 +131,42 @@ public sealed class DragTests : LocomotionScene
         Assert.True(human.IsWhole, $"{human.Character.GetComponentsInChildren<HingeJoint2D>().Count(j => j.Enabled)} hinges left");
     }
 
+    /// <summary>
+    /// A 1 kg bar hinged by one end to a 40 kg block, flung upward by the bar: held by its middle, or
+    /// by the hinged end, where a crosswise pull turns the bar and meets a quarter of its mass (as a
+    /// forearm held by the elbow does), the fling must throw the block too.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.1f)]
+    public void A_fling_throws_what_the_held_body_is_tied_to_wherever_it_is_held(float heldAtX)
+    {
+        var block = Box(new Vector2(0f, 1f), RigidbodyType2D.Dynamic);
+        block.GetComponent<BoxCollider2D>()!.Size = new Vector2(2f, 2f);
+        block.Mass = 40f;
+        var bar = Box(new Vector2(1f, 2.5f), RigidbodyType2D.Dynamic);
+        bar.GetComponent<BoxCollider2D>()!.Size = new Vector2(2f, 0.2f);
+        bar.Mass = 1f;
+        var hinge = bar.GameObject.AddComponent<HingeJoint2D>();
+        hinge.Anchor = new Vector2(-1f, 0f);
+        hinge.ConnectedBody = block;
+        Host.Step();
+
+        var finger = new Vector2(heldAtX, 2.5f);
+        Device.PointerDown(Screen(finger.X, finger.Y));
+        Host.Step();
+        Assert.Same(bar, drag._joint!.ConnectedBody);
+        for (int i = 0; i < 8; i++)
+        {
+            finger.Y += 1.6f;
+            Device.PointerMove(Screen(finger.X, finger.Y));
+            Host.Step();
+        }
+        Device.PointerUp();
+        Host.Step();
+        Assert.True(block.Velocity.Y > 5f, $"block thrown at {block.Velocity}");
+    }
+
     [Fact]
     public void A_mounted_trap_is_off_its_hinge_while_held()
     {

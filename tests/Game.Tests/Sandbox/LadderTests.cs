@@ -19,7 +19,7 @@ public sealed class LadderTests : LocomotionScene
     private Hero Climber(float x = 0f, CharacterControlType type = CharacterControlType.Player)
     {
         var hero = Spawn(type, x);
-        SandboxCharacters.AddPlayerZone(hero.Body.GameObject);
+        PlayerZone.AddTo(hero.Body.GameObject);
         hero.Body.Drag = 0.25f;
         hero.Body.AngularDrag = 0.75f;
         return hero;
@@ -103,7 +103,6 @@ public sealed class LadderTests : LocomotionScene
     public void A_climber_out_at_the_top_closes_the_hatch_behind_it_and_stands_on_it_with_the_stick_still_up()
     {
         var human = SpawnHuman(CharacterControlType.Player);
-        SandboxCharacters.AddPlayerZone(human.Body.GameObject);
         Host.StepSeconds(0.2f);
         HoldStick(0, 100);
         Host.StepSeconds(2.5f);

@@ -47,7 +47,7 @@ public sealed class BootFlowTests : IDisposable
         Assert.Equal(1f, LoadingScreen.Instance.slider!.Value);
         Assert.True(AdsManager.Instance.IsAlive() && Mox.Analytics.Instance.IsAlive() && CurrencySystem.HasInstance);
         Assert.Equal("250", MenuScene.Last!.CoinText.Value);
-        Assert.Equal(SceneCatalog.DeveloperScenes.Length, MenuScene.Last.DeveloperButtons.Count);
+        Assert.True(MenuScene.Last.Main.IsActiveAndEnabled);
     }
 
     [Fact]
@@ -120,12 +120,12 @@ public sealed class BootFlowTests : IDisposable
 
     public static TheoryData<string> DeveloperScenes => new(SceneCatalog.DeveloperScenes);
 
-    /// <summary>The developer scenes without screens of their own, where Escape has nothing else to do.</summary>
-    public static TheoryData<string> ScenesWithoutScreens => new(SceneCatalog.DeveloperScenes.Except(Content.Scenes.SandboxMaps.SandboxMaps.SceneKeys));
+    /// <summary>Scenes without screens of their own that handle Escape: the developer scenes and a campaign level.</summary>
+    public static TheoryData<string> ScenesWithoutScreens => new(SceneCatalog.DeveloperScenes.Append(Content.Scenes.Campaign.MeadowLevel.Key));
 
     [Theory]
     [MemberData(nameof(ScenesWithoutScreens))]
-    public void Escape_in_a_developer_scene_entered_from_the_menu_goes_back_to_the_menu(string scene)
+    public void Escape_in_a_scene_without_screens_of_its_own_goes_back_to_the_menu(string scene)
     {
         Boot(AdLoadBehaviour.NeverLoad);
         Open(scene);

@@ -77,7 +77,7 @@ public static class BootScene
         audio.tapButton = SoundKit.Get(SoundKit.TapButton);
         audio.tapButtonBack = SoundKit.Get(SoundKit.TapButtonBack);
         audio.actionNotPossible = SoundKit.Get(SoundKit.ActionNotPossible);
-        foreach (string key in new[] { SoundKit.AddCurrency, SoundKit.TakeCurrency })
+        foreach (string key in new[] { SoundKit.AddCurrency, SoundKit.TakeCurrency, SoundKit.MenuMusic, SoundKit.LevelMusic })
             audio.sounds.Add(new AudioManager.Atributes { key = key, clip = SoundKit.Get(key) });
     }
 

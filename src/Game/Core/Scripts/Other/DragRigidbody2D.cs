@@ -98,7 +98,7 @@ public class DragRigidbody2D : Behaviour
         {
             var grab = body.Transform.TransformPoint(grabLocal);
             var grabPoint = new Vector2(grab.X, grab.Y);
-            target = DragPullLimit.HandleTarget(target, handle.Position, grabPoint, DragPullLimit.PointVelocity(body, grabPoint), body.Mass, spring, maxPullForce, Time.FixedDeltaTime);
+            target = DragPullLimit.HandleTarget(target, handle.Position, grabPoint, body, spring, maxPullForce, Time.FixedDeltaTime);
         }
         handle.MovePosition(target);
     }
