@@ -120,7 +120,7 @@ public static class GamePhrases
         new PhraseTable(Russian, new Dictionary<string, string>
         {
             [PhraseKeys.TestMapLegend] = "Tab управление вкл/выкл   L обмякнуть   U встать   B кровь   X взорвать   H удар 25   K убить   N другой облик   R новый персонаж   F9 язык   F12 снимок экрана   |   A/D или стрелки: ходьба, S присесть, Пробел прыжок",
-            [PhraseKeys.WeaponsRangeLegend] = "A/D ходьба   Пробел прыжок   кнопка с рукой: взять   правая кнопка мыши (держать): прицел и огонь (или стик прицела)   «Бросить»: выпустить   R заново",
+            [PhraseKeys.WeaponsRangeLegend] = "A/D ходьба   Пробел прыжок   кнопка с рукой: взять   зажать ПКМ: прицел и огонь (или стик прицела)   «Бросить»: выпустить   R заново",
             [PhraseKeys.Jump] = "Прыжок",
             [PhraseKeys.SamplePress] = "Нажми",
             [PhraseKeys.SampleSound] = "Звук",
