@@ -52,7 +52,7 @@ public static class CarTemplate
         doorPicture.SortingLayerName = "Default";
         doorPicture.SortingOrder = 6;
 
-        var seat = Child(root, "Sit Point", new Vector3(0.6f, 1.75f, 0f));
+        var seat = Child(root, "Sit Point", new Vector3(2.0f, 1.75f, 0f));
 
         var wheels = new WheelJoint2D?[WheelX.Length];
         for (int i = 0; i < WheelX.Length; i++) wheels[i] = Wheel(root, body, i);

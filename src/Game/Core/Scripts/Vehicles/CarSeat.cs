@@ -54,7 +54,7 @@ internal sealed class CarSeat
     /// How far below the sit point the seated bones are hung. The body itself stays at the sit
     /// point, so that a driver getting out stands just above the road; its seat pose is low.
     /// </summary>
-    public const float SeatDepth = 1.8f;
+    public const float SeatDepth = 1.9f;
 
     private Vector3 bonesLocal;
 
