@@ -11,6 +11,8 @@ switch (which)
         return RenderBenchmark.Run(Console.Out, sandboxMap: args.Length > 1 && args[1] == "sandbox");
     case "boot":
         return BootBenchmark.Run(Console.Out);
+    case "wavestart":
+        return WaveStartBenchmark.Run(Console.Out);
     case "characters":
         CharacterBenchmark.Run(Console.Out, new[] { CharacterBenchmark.Standing, CharacterBenchmark.PlayerControlled, CharacterBenchmark.Limp, ArmedCharacters.Case });
         ZombieChaseBenchmark.Run(Console.Out);
@@ -24,6 +26,6 @@ switch (which)
         CharacterBenchmark.Run(Console.Out, new[] { ArmedCharacters.Case });
         return 0;
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters | zombies | weapons | weapons-window | render [sandbox] | boot");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters | zombies | weapons | weapons-window | render [sandbox] | boot | wavestart");
         return 1;
 }

@@ -10,6 +10,8 @@ using Engine.UI;
 using Sandbox.UI;
 using EngineImage = Engine.Rendering.Image;
 
+using static Desktop.Tests.WindowSteps;
+
 namespace Desktop.Tests;
 
 public class BootAndMenuWindowTests
@@ -77,15 +79,6 @@ public class BootAndMenuWindowTests
         Capture(host, Path.Combine(shots, "7-closed-early.png"));
     }
 
-    private static void Click(DesktopHost host, ScriptedInputDevice device, GameObject target)
-    {
-        var rect = target.GetComponent<RectTransform>()!.ScreenRect;
-        device.PointerDown(rect.Center);
-        host.RunFrame();
-        device.PointerUp();
-        host.RunFrame();
-    }
-
     private static int Count(EngineImage image, Func<Color, bool> match)
     {
         int count = 0;
@@ -93,15 +86,5 @@ public class BootAndMenuWindowTests
             for (int x = 0; x < image.Width; x++)
                 if (match(image.GetPixel(x, y))) count++;
         return count;
-    }
-
-    private static EngineImage Capture(DesktopHost host, string path)
-    {
-        EngineImage? shot = null;
-        host.ScreenCapture.CaptureNextFrame(image => shot = image);
-        host.RunFrame();
-        Assert.NotNull(shot);
-        PngFile.Save(shot!, path);
-        return shot!;
     }
 }

@@ -25,7 +25,6 @@ public static class PhraseKeys
     public const string Loading = "Boot.Loading";
     /// <summary>{0}: the coins a watched ad pays.</summary>
     public const string CoinsForAd = "Menu.CoinsForAd";
-    public const string DeveloperScenes = "Menu.DeveloperScenes";
     public const string NoAdReady = "Menu.NoAdReady";
     public const string QuitQuestion = "Menu.QuitQuestion";
     public const string Quit = "Menu.Quit";
@@ -40,6 +39,41 @@ public static class PhraseKeys
     public const string AdSkip = AdPhrases.Skip;
     public const string AdBanner = AdPhrases.Banner;
     public const string AdCountdown = "Ads.Countdown";
+
+    // The menu and its screens.
+    public const string Settings = "Menu.Settings";
+    public const string Daily = "Menu.Daily";
+    public const string Campaign = "Menu.Campaign";
+    public const string Sandbox = "Menu.Sandbox";
+    public const string Survival = "Menu.Survival";
+    public const string ComingSoon = "Menu.ComingSoon";
+    /// <summary>{0}: the coins a watched ad pays, on the main screen's short button.</summary>
+    public const string PlusCoins = "Menu.PlusCoins";
+    public const string Sound = "Settings.Sound";
+    public const string Music = "Settings.Music";
+    public const string LanguageChoice = "Settings.Language";
+    public const string RateUs = "Settings.Rate";
+    public const string MoreGames = "Settings.MoreGames";
+    public const string Privacy = "Settings.Privacy";
+    public const string DailyTitle = "Daily.Title";
+    public const string Claim = "Daily.Claim";
+    public const string ComeBack = "Daily.ComeBack";
+    public const string SandboxMaps = "Maps.Title";
+    public const string WatchToOpen = "Maps.WatchToOpen";
+
+    // Phrases the screens' own code asks for by these keys.
+    public const string LevelTitle = "LevelsScreen/LevelTitle";
+    public const string DailyDay = "DailyRewardsScreen/Day";
+    public const string DailySkin = "DailyRewardsScreen/Skin";
+
+    // A level's screens.
+    public const string LevelComplete = "Level.Complete";
+    public const string DoubleCoins = "Level.DoubleCoins";
+    public const string NextLevel = "Level.Next";
+    public const string YouDied = "Level.YouDied";
+    public const string Revive = "Level.Revive";
+    public const string Restart = "Level.Restart";
+    public const string ToMenu = "Level.Menu";
     public const string Skins = "Shop.Skins";
     public const string Back = "Shop.Back";
     public const string TileWatch = "Shop.Watch";
@@ -56,4 +90,25 @@ public static class PhraseKeys
     public const string Continue = "Sandbox.Continue";
     public const string LeaveToMenu = "Sandbox.LeaveToMenu";
     public const string FreeMode = "Sandbox.FreeMode";
+    public const string SurvivalAmmo = "Survival.Loot.Ammo";
+    public const string SurvivalFirstAid = "Survival.Loot.FirstAid";
+    public const string SurvivalWeapon = "Survival.Loot.Weapon";
+    public const string SurvivalBoostAmmo = "Survival.Booster.Ammo";
+    public const string SurvivalBoostDamage = "Survival.Booster.Damage";
+    public const string SurvivalBoostHealth = "Survival.Booster.Health";
+    public const string SurvivalBoostSpeed = "Survival.Booster.Speed";
+    public const string SurvivalBoostersTitle = "Survival.Boosters.Title";
+    public const string SurvivalBoostersHint = "Survival.Boosters.Hint";
+    public const string SurvivalStart = "Survival.Boosters.Start";
+    public const string SurvivalAirDropTitle = "Survival.AirDrop.Title";
+    public const string SurvivalTakeFree = "Survival.AirDrop.Free";
+    public const string SurvivalForAd = "Survival.AirDrop.Ad";
+    public const string SurvivalClose = "Survival.AirDrop.Close";
+    public const string SurvivalTake = "Survival.Take";
+    public const string SurvivalWave = "Survival.Hud.Wave";
+    public const string SurvivalZombies = "Survival.Hud.Zombies";
+    public const string SurvivalRestart = "Survival.Hud.Restart";
+    public const string SurvivalNextWave = "Survival.Countdown.Next";
+    public const string SurvivalSkip = "Survival.Countdown.Skip";
+    public const string SurvivalDrop = "Survival.Hud.Drop";
 }

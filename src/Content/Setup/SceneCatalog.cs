@@ -4,6 +4,7 @@ using Content.Scenes.Boot;
 using Content.Scenes.Campaign;
 using Content.Scenes.Menu;
 using Content.Scenes.SandboxMaps;
+using Content.Scenes.Survival;
 using Content.Scenes.TestMap;
 using Engine.Scenes;
 
@@ -15,15 +16,15 @@ public static class SceneCatalog
     /// <summary>The scene the executable opens when none is named: the boot scene, which loads "Menu".</summary>
     public static string StartScene => BootScene.SceneName;
 
-    /// <summary>The developer scenes, reachable by name on the command line and from the menu's developer row (with the sandbox maps until the menu lists them).</summary>
-    public static readonly string[] DeveloperScenes = [TestMapScene.SceneName, Content.Scenes.DevSandbox.DevSandboxScene.SceneName, Scenes.WeaponsRange.WeaponsRangeScene.SceneName, AnimationSample.SceneName, PresentationSample.SceneName, .. SandboxMaps.SceneKeys];
+    /// <summary>The developer scenes, reachable by name on the command line.</summary>
+    public static readonly string[] DeveloperScenes = [TestMapScene.SceneName, Content.Scenes.DevSandbox.DevSandboxScene.SceneName, Scenes.WeaponsRange.WeaponsRangeScene.SceneName, AnimationSample.SceneName, PresentationSample.SceneName];
 
     public static void RegisterAll(SceneManager scenes)
     {
         BootScene.Register(scenes);
-        MenuScene.DeveloperScenes = DeveloperScenes;
         MenuScene.Register(scenes);
         TestMapScene.Register(scenes);
+        SurvivalScene.Register(scenes);
         Scenes.WeaponsRange.WeaponsRangeScene.Register(scenes);
         scenes.Register(PresentationSample.SceneName, PresentationSample.Build);
         AnimationSample.Register(scenes);

@@ -40,7 +40,7 @@ public sealed class SkinsScreenTests : IDisposable
             var main = canvas.Child("Main");
             skins = SkinsScreenBuilder.Build(canvas, 100f);
             SkinsManager.Instance.skinViewDatas = Catalogue;
-            noAdPanel = MenuScene.BuildNoAdNotice(canvas);
+            noAdPanel = MenuWidgets.NoAdNotice(canvas);
             var screens = canvas.Get<ScreenManager>();
             screens.screens.Add(new ScreenManager.Screen { screenType = ScreenType.MAIN, screenObject = main.GameObject });
             screens.screens.Add(new ScreenManager.Screen { screenType = ScreenType.SKINS, screenObject = skins.Screen, backScreenType = ScreenType.MAIN });

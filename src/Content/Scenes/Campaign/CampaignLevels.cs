@@ -1,3 +1,4 @@
+using Content.Art.Menu;
 using Engine.Scenes;
 using Sandbox.Levels;
 
@@ -11,11 +12,11 @@ public static class CampaignLevels
 {
     public static readonly LevelData[] All =
     {
-        new(MeadowLevel.Key, "Meadow", null),
-        new(ForestLevel.Key, "Pine Forest", null),
-        new(QuarryLevel.Key, "Quarry", null),
-        new(RooftopsLevel.Key, "Rooftops", null),
-        new(FactoryLevel.Key, "Factory", null),
+        new(MeadowLevel.Key, "Meadow", MenuPictures.LevelPicture(0)),
+        new(ForestLevel.Key, "Pine Forest", MenuPictures.LevelPicture(1)),
+        new(QuarryLevel.Key, "Quarry", MenuPictures.LevelPicture(2)),
+        new(RooftopsLevel.Key, "Rooftops", MenuPictures.LevelPicture(3)),
+        new(FactoryLevel.Key, "Factory", MenuPictures.LevelPicture(4)),
     };
 
     /// <summary>The look of the level with this key.</summary>

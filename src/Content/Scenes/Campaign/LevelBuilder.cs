@@ -1,6 +1,7 @@
 using Content.Art;
 using Content.Characters;
 using Content.Props;
+using Content.Scenes.Levels;
 using Content.Setup;
 using Engine;
 using Engine.Cameras;
@@ -252,7 +253,7 @@ public sealed class LevelBuilder
         var respawner = new GameObject("Respawner").AddComponent<PlayerRespawner>();
         respawner.playerPrefab = HumanCharacter.Player(0);
         respawner.respawnTime = 3f;
-        new GameObject("Screens").AddComponent<FinishScreenStandIn>().GameObject.AddComponent<ReviveScreenStandIn>();
+        LevelScreensBuilder.Build();
     }
 
     private Transform BuildCamera()

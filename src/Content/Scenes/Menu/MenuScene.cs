@@ -1,22 +1,27 @@
 using System.Collections;
 using Content.Art;
+using Content.Art.Menu;
+using Content.Data;
+using Content.Scenes.Campaign;
 using Content.Phrases;
 using Engine;
-using Engine.Localization;
 using Engine.Scenes;
 using Engine.Tweening;
 using Engine.UI;
 using Sandbox.Currency;
+using Sandbox.Levels;
 using Sandbox.UI;
+using static Content.Scenes.Menu.MenuWidgets;
 using EngineCamera = Engine.Rendering.Camera;
 
 namespace Content.Scenes.Menu;
 
 /// <summary>
-/// The menu: the main screen with the coin display, a button that pays 100 coins for a watched
-/// rewarded ad (coins fly from it to the display), and a developer row that opens the developer
-/// scenes through the loader; the no-ad notice, the quit question and the back button. It is
-/// built in steps, so the loader's bar moves while it builds.
+/// The menu: a scrolling tiled background, the main screen (campaign, sandbox maps, survival,
+/// skins, daily rewards, settings, coins for an ad) and the screens it opens, the coin display,
+/// the no-ad notice, the quit question and the back button. The campaign's level list is authored
+/// here. It is built in steps, so the loader's bar moves while it builds. Developer scenes are
+/// opened by name on the command line.
 /// </summary>
 public static class MenuScene
 {
@@ -24,50 +29,58 @@ public static class MenuScene
 
     public const int CoinsForAd = 100;
 
+    /// <summary>The survival mode's scene; the main screen says the mode is coming while no scene has this name.</summary>
+    public const string SurvivalSceneName = "Survival";
+
     /// <summary>Height of the banner strip kept free at the bottom (reference units).</summary>
     private const float BannerSpace = 100f;
 
-    /// <summary>The developer scenes the menu's developer row opens, set by the scene catalogue.</summary>
-    public static IReadOnlyList<string> DeveloperScenes { get; set; } = [];
+    /// <summary>Seconds the background takes to scroll by one tile.</summary>
+    private const float BackgroundTileSeconds = 6f;
 
     /// <summary>The objects of the last built menu, for tools and tests.</summary>
     public static MenuObjects? Last { get; private set; }
 
-    public sealed record MenuObjects(Button AdButton, CurrencyView Coins, Text CoinText, GameObject NoAdPanel, QuitPopup QuitPopup, IReadOnlyList<Button> DeveloperButtons, Button SkinsButton, SkinsScreenBuilder.Objects Skins);
+    public sealed record MenuObjects(Button AdButton, CurrencyView Coins, Text CoinText, GameObject NoAdPanel, QuitPopup QuitPopup,
+        MainScreen Main, SettingsScreen Settings, DailyRewardsScreen Daily, LevelsScreen Levels, SandboxLevelsScreen Maps, SkinsScreenBuilder.Objects Skins);
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, BuildInSteps);
 
     public static IEnumerator BuildInSteps()
     {
         var cameraObject = new GameObject("Main Camera") { Tag = EngineCamera.MainCameraTag };
-        cameraObject.AddComponent<EngineCamera>().BackgroundColor = Color.FromHex("#2e4a6b");
+        cameraObject.AddComponent<EngineCamera>().BackgroundColor = Color.FromHex("#2b4466");
+        new GameObject("Campaign").AddComponent<LevelsManager>().SetLevels(CampaignLevels.All);
         var canvas = UINode.Canvas("Menu UI");
-        var main = canvas.Child("Main Screen").Stretch(0f, BannerSpace, 0f, 0f).With<NotchClient>();
+        var background = BuildBackground(canvas);
+        var area = canvas.Child("Screens").Stretch(0f, BannerSpace, 0f, 0f).With<NotchClient>();
         new GameObject("Notch").AddComponent<NotchManager>().canvasScaler = canvas.Get<Canvas>();
         new GameObject("Banner").AddComponent<Sandbox.AD.ShowBanner>();
-        main.Child("Title").Place(new Vector2(0.5f, 0.84f), new Vector2(1400f, 170f)).Label("Ragdoll Sandbox", 120f, Color.FromHex("#ffe27a"));
+        var main = MainScreenBuilder.Build(area, SurvivalSceneName, CoinsForAd);
+        var moneyForAd = main.AdButton.Get<MoneyForAd>();
+        moneyForAd.reward = CoinsForAd;
         yield return 0.2f;
 
-        var adButton = PhraseButton(main.Child("Coins For Ad").Place(new Vector2(0.5f, 0.58f), new Vector2(760f, 140f)), PhraseKeys.CoinsForAd, 46f, CoinsForAd);
-        var moneyForAd = adButton.Get<MoneyForAd>();
-        moneyForAd.reward = CoinsForAd;
-        yield return 0.35f;
+        var (settingsScreen, settings) = SettingsScreenBuilder.Build(area);
+        var (dailyScreen, daily) = DailyScreenBuilder.Build(area);
+        yield return 0.4f;
 
-        var developerButtons = BuildDeveloperRow(main);
-        var skins = SkinsScreenBuilder.Build(canvas, BannerSpace);
-        var skinsButton = PhraseButton(main.Child("Skins").Place(new Vector2(0.5f, 0.58f), new Vector2(360f, 140f), new Vector2(-600f, 0f), new Vector2(0.5f, 0.5f)), PhraseKeys.Skins, 52f).Get<Button>();
-        skinsButton.OnClick.AddListener(() => ScreenManager.Instance?.ShowScreen(ScreenType.MAIN, ScreenType.SKINS));
-        yield return 0.5f;
+        var (levelsScreen, levels) = LevelListBuilder.Build(area);
+        var (mapsScreen, maps) = MapListBuilder.Build(area);
+        var skins = SkinsScreenBuilder.Build(area, 0f);
+        // The skins screen's model stands in the world behind the interface: the background steps aside for it.
+        background.Get<ShownWhileInactive>().watched = skins.Screen;
+        yield return 0.6f;
 
         var (display, coinView, plusIcon, plusButton) = BuildCoinDisplay(canvas);
-        yield return 0.7f;
+        yield return 0.75f;
 
-        var noAdPanel = BuildNoAdNotice(canvas);
+        var noAdPanel = NoAdNotice(canvas);
         var quit = BuildQuitPopup(canvas);
         yield return 0.85f;
 
         // Coins start from the ad button and are drawn over everything else of the menu.
-        var burst = canvas.Child("Coin Burst").Stretch(0f, BannerSpace, 0f, 0f).Child("From Ad Button").Place(new Vector2(0.5f, 0.58f), new Vector2(10f, 10f));
+        var burst = canvas.Child("Coin Burst").Stretch(0f, BannerSpace, 0f, 0f).Child("From Ad Button").Place(new Vector2(0.5f, 0.5f), new Vector2(10f, 10f), new Vector2(290f, -290f), new Vector2(0.5f, 0.5f));
         coinView.placeCreation = burst.GameObject;
         plusButton.OnClick.AddListener(moneyForAd.ButtonAd);
 
@@ -75,51 +88,32 @@ public static class MenuScene
         screens.moneyDisplay = display;
         screens.plusIcon = plusIcon;
         screens.moneyDisplayButton = plusButton;
-        screens.screens.Add(new ScreenManager.Screen { screenType = ScreenType.MAIN, screenObject = main.GameObject, isShowMoneyDisplay = true, isPlusButtonActive = true });
-        screens.screens.Add(new ScreenManager.Screen { screenType = ScreenType.SKINS, screenObject = skins.Screen, isShowMoneyDisplay = true, isPlusButtonActive = true, backScreenType = ScreenType.MAIN });
+        screens.screens.Add(new ScreenManager.Screen { screenType = ScreenType.MAIN, screenObject = main.Screen.GameObject, isShowMoneyDisplay = true, isPlusButtonActive = true });
+        AddScreen(screens, ScreenType.SETTINGS, settingsScreen, showCoins: false);
+        AddScreen(screens, ScreenType.DAILY, dailyScreen, showCoins: true);
+        AddScreen(screens, ScreenType.LEVEL_SELECT, levelsScreen, showCoins: true);
+        AddScreen(screens, ScreenType.SANDBOX_LEVELS, mapsScreen, showCoins: true);
+        AddScreen(screens, ScreenType.SKINS, UINode.Of(skins.Screen), showCoins: true);
         canvas.Get<BackButton>().quitPopup = quit;
 
-        Last = new MenuObjects(adButton.Get<Button>(), coinView, coinView.currencyText!, noAdPanel, quit, developerButtons, skinsButton, skins);
+        Last = new MenuObjects(main.AdButton.Get<Button>(), coinView, coinView.currencyText!, noAdPanel, quit, main.Main, settings, daily, levels, maps, skins);
     }
 
-    /// <summary>A green kit button with a centred label that stands as it is (a scene's name, a sign).</summary>
-    internal static UINode KitButton(UINode node, string label, float fontSize)
-    {
-        node.Image(ArtKit.Button, ImageType.Sliced).Button();
-        node.Child("Label").Stretch(16f, 0f, 16f, 0f).Label(label, fontSize);
-        return node;
-    }
+    private static void AddScreen(ScreenManager screens, ScreenType type, UINode screen, bool showCoins) =>
+        screens.screens.Add(new ScreenManager.Screen { screenType = type, screenObject = screen.GameObject, isShowMoneyDisplay = showCoins, isPlusButtonActive = showCoins, backScreenType = ScreenType.MAIN });
 
-    /// <summary>A green kit button whose label is the phrase for <paramref name="key"/>, filled with <paramref name="arguments"/>.</summary>
-    internal static UINode PhraseButton(UINode node, string key, float fontSize, params object[] arguments)
+    /// <summary>The tiled pattern over the whole window, drifting diagonally for ever.</summary>
+    private static UINode BuildBackground(UINode canvas)
     {
-        node.Image(ArtKit.Button, ImageType.Sliced).Button();
-        node.Child("Label").Stretch(16f, 0f, 16f, 0f).Label("", fontSize).With<LocalizedText>(text =>
+        // One tile is 128 pixels; the rectangle repeats it about every 128 reference units.
+        var background = canvas.Child("Background").Stretch().With<RawImage>(raw =>
         {
-            text.Arguments = arguments;
-            text.Key = key;
+            raw.Texture = MenuArt.BackgroundTile;
+            raw.UvRect = new Engine.UI.Rect(0f, 0f, 1920f / 160f, 1080f / 160f);
+            raw.RaycastTarget = false;
         });
-        return node;
-    }
-
-    private static List<Button> BuildDeveloperRow(UINode main)
-    {
-        var row = main.Child("Developer Row").Place(new Vector2(0.5f, 0.22f), new Vector2(1500f, 340f)).Image(ArtKit.Panel, ImageType.Sliced);
-        row.Child("Heading").Place(new Vector2(0.5f, 1f), new Vector2(1400f, 70f), new Vector2(0f, -10f)).Phrase(PhraseKeys.DeveloperScenes, 36f, Color.FromHex("#c9d4e6"));
-        var buttons = new List<Button>();
-        int count = DeveloperScenes.Count;
-        for (int i = 0; i < count; i++)
-        {
-            string scene = DeveloperScenes[i];
-            // Five to a line, so the sandbox maps fit beside the developer scenes.
-            int inLine = Math.Min(5, count - i / 5 * 5);
-            float x = (i % 5 - (inLine - 1) / 2f) * 290f;
-            float y = i < 5 ? 40f : -90f;
-            var button = KitButton(row.Child(scene).Place(new Vector2(0.5f, 0.4f), new Vector2(275f, 100f), new Vector2(x, y), new Vector2(0.5f, 0.5f)), scene, 28f);
-            button.Get<Button>().OnClick.AddListener(() => LoadingScreen.Instance.LoadScene(scene));
-            buttons.Add(button.Get<Button>());
-        }
-        return buttons;
+        background.Get<TiledBackground>().duration = BackgroundTileSeconds;
+        return background;
     }
 
     internal static (GameObject Display, CurrencyView View, GameObject PlusIcon, Button PlusButton) BuildCoinDisplay(UINode canvas)
@@ -143,19 +137,6 @@ public static class MenuScene
     /// <summary>One flying coin of the display's shower.</summary>
     public static readonly Template FlyingCoin = new("Flying Coin", () =>
         UINode.Of(new GameObject("Flying Coin")).Place(new Vector2(0.5f, 0.5f), new Vector2(64f, 64f)).Image(ArtKit.Coin).PassThrough().GameObject);
-
-    public static GameObject BuildNoAdNotice(UINode canvas)
-    {
-        var target = canvas.Child("No Ad Target").Place(new Vector2(0.5f, 0.45f), new Vector2(10f, 10f));
-        var panel = canvas.Child("No Ad Notice").Place(new Vector2(0.5f, 0f), new Vector2(1000f, 120f), new Vector2(0f, -160f)).Image(ArtKit.Panel, ImageType.Sliced).PassThrough();
-        panel.Child("Text").Stretch(20f, 0f, 20f, 0f).Phrase(PhraseKeys.NoAdReady, 40f);
-        panel.GameObject.SetActive(false);
-        var notice = canvas.Get<NoAdsConnection>();
-        notice.noADSPanel = panel.GameObject;
-        notice.targetMovement = target.GameObject;
-        notice.durationMovement = 1f;
-        return panel.GameObject;
-    }
 
     private static QuitPopup BuildQuitPopup(UINode canvas)
     {

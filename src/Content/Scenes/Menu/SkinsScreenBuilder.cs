@@ -28,7 +28,7 @@ public static class SkinsScreenBuilder
 
         var screen = canvas.Child("Skins Screen").Stretch(0f, bannerSpace, 0f, 0f);
         screen.Child("Title").Place(new Vector2(0.3f, 1f), new Vector2(900f, 130f), new Vector2(0f, -30f), new Vector2(0.5f, 1f)).Phrase(PhraseKeys.Skins, 96f, Color.FromHex("#ffe27a"));
-        var close = MenuScene.PhraseButton(screen.Child("Back").Place(new Vector2(0f, 1f), new Vector2(220f, 100f), new Vector2(40f, -40f), new Vector2(0f, 1f)), PhraseKeys.Back, 44f).Get<Button>();
+        var close = MenuWidgets.PhraseButton(screen.Child("Back").Place(new Vector2(0f, 1f), new Vector2(220f, 100f), new Vector2(40f, -40f), new Vector2(0f, 1f)), PhraseKeys.Back, 44f).Get<Button>();
 
         var view = screen.Child("Skins").Place(new Vector2(0f, 0f), new Vector2(1000f, 0f), new Vector2(110f, 30f), new Vector2(0f, 0f)).Image(ArtKit.Panel, ImageType.Sliced);
         view.Rect.AnchorMax = new Vector2(0f, 1f);

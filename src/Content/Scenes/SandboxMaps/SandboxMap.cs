@@ -42,6 +42,8 @@ public static class SandboxMap
         var camera = panAndZoom.GameObject.GetComponent<EngineCamera>()!;
         BuildFarScenery(theme, camera);
         BuildGround(theme);
+        // The map's real play time, under the name its scene key gives it.
+        new GameObject("Play Time").AddComponent<TimeCounter>().type = Enum.Parse<TimeCounterType>("InSandbox_" + theme.SceneKey);
         theme.BuildSet();
         foreach (var (template, position) in theme.Props) template.Instantiate(new Vector3(position, 0f), 0f);
 
@@ -57,7 +59,7 @@ public static class SandboxMap
         HideHints(hud.SandboxUI, keep: 0);
         HideHints(hud.ControlUI, keep: 1);
         var screens = SandboxScreens.Build(products, UINode.Of(hud.SandboxUI));
-        var freeMode = MenuScene.PhraseButton(UINode.Of(hud.ControlUI).Child("Free Mode").Place(new Vector2(1f, 1f), new Vector2(340f, 100f), new Vector2(-40f, -120f), new Vector2(1f, 1f)), PhraseKeys.FreeMode, 36f).Get<Button>();
+        var freeMode = MenuWidgets.PhraseButton(UINode.Of(hud.ControlUI).Child("Free Mode").Place(new Vector2(1f, 1f), new Vector2(340f, 100f), new Vector2(-40f, -120f), new Vector2(1f, 1f)), PhraseKeys.FreeMode, 36f).Get<Button>();
 
         var modes = new GameObject("Game Modes").AddComponent<GameModeController>();
         modes.sandboxUI = hud.SandboxUI;

@@ -38,7 +38,7 @@ public static class SandboxScreens
 
         var (display, _, plusIcon, plusButton) = MenuScene.BuildCoinDisplay(canvas);
         display.GetComponent<RectTransform>()!.Place(new Vector2(0f, 1f), new Vector2(420f, 110f), new Vector2(40f, -40f), new Vector2(0f, 1f));
-        var noAd = MenuScene.BuildNoAdNotice(canvas);
+        var noAd = MenuWidgets.NoAdNotice(canvas);
 
         var screens = canvas.Get<ScreenManager>();
         screens.moneyDisplay = display;
@@ -74,7 +74,7 @@ public static class SandboxScreens
         for (int i = 0; i < TabNames.Length; i++)
         {
             float x = (i - 1) * (PickerWidth - 40f) / 3f;
-            var tab = MenuScene.PhraseButton(row.Child(TabNames[i] + " Tab").Place(new Vector2(0.5f, 0.5f), new Vector2(200f, 96f), new Vector2(x, 6f), new Vector2(0.5f, 0.5f)), TabPhrases[i], 32f);
+            var tab = MenuWidgets.PhraseButton(row.Child(TabNames[i] + " Tab").Place(new Vector2(0.5f, 0.5f), new Vector2(200f, 96f), new Vector2(x, 6f), new Vector2(0.5f, 0.5f)), TabPhrases[i], 32f);
             tabButtons[i] = tab.Get<Button>();
         }
         // The marker is placed with the same anchors as the tabs, so moving it to a tab's x puts it under that tab.
@@ -130,14 +130,14 @@ public static class SandboxScreens
     private static Button SmallButton(UINode row, string name, string phraseKey, int slot)
     {
         float width = (PickerWidth - 40f - 3 * 12f) / 4f;
-        var node = MenuScene.PhraseButton(row.Child(name).Place(new Vector2(0f, 0.5f), new Vector2(width, 90f), new Vector2(slot * (width + 12f), 0f), new Vector2(0f, 0.5f)), phraseKey, 26f);
+        var node = MenuWidgets.PhraseButton(row.Child(name).Place(new Vector2(0f, 0.5f), new Vector2(width, 90f), new Vector2(slot * (width + 12f), 0f), new Vector2(0f, 0.5f)), phraseKey, 26f);
         return node.Get<Button>();
     }
 
     private static UINode BuildPlayScreen(UINode canvas, out Button openPicker, out Button pauseButton, out PauseGame pause)
     {
         var screen = canvas.Child("Play Screen").Stretch(0f, BannerSpace, 0f, 0f);
-        var open = MenuScene.PhraseButton(screen.Child("Open Picker").Place(new Vector2(1f, 1f), new Vector2(260f, 110f), new Vector2(-40f, -190f), new Vector2(1f, 1f)), PhraseKeys.OpenPicker, 44f);
+        var open = MenuWidgets.PhraseButton(screen.Child("Open Picker").Place(new Vector2(1f, 1f), new Vector2(260f, 110f), new Vector2(-40f, -190f), new Vector2(1f, 1f)), PhraseKeys.OpenPicker, 44f);
         var pauseNode = screen.Child("Pause").Place(new Vector2(1f, 1f), new Vector2(110f, 110f), new Vector2(-320f, -190f), new Vector2(1f, 1f)).Image(ArtKit.Pause).Button();
         openPicker = open.Get<Button>();
         pauseButton = pauseNode.Get<Button>();
@@ -156,8 +156,8 @@ public static class SandboxScreens
         var cover = canvas.Child("In-game Menu").Stretch().Image(Color.Black.WithAlpha(0.55f));
         var panel = cover.Child("Panel").Place(new Vector2(0.5f, 0.5f), new Vector2(760f, 520f), pivot: new Vector2(0.5f, 0.5f)).Image(ArtKit.Panel, ImageType.Sliced);
         panel.Child("Title").Place(new Vector2(0.5f, 1f), new Vector2(700f, 120f), new Vector2(0f, -30f), new Vector2(0.5f, 1f)).Phrase(PhraseKeys.MenuTitle, 72f, Color.FromHex("#ffe27a"));
-        continueButton = MenuScene.PhraseButton(panel.Child("Continue").Place(new Vector2(0.5f, 0.5f), new Vector2(520f, 110f), new Vector2(0f, -10f), new Vector2(0.5f, 0.5f)), PhraseKeys.Continue, 48f).Get<Button>();
-        exit = MenuScene.PhraseButton(panel.Child("Exit").Place(new Vector2(0.5f, 0.5f), new Vector2(520f, 110f), new Vector2(0f, -150f), new Vector2(0.5f, 0.5f)), PhraseKeys.LeaveToMenu, 44f).Get<Button>();
+        continueButton = MenuWidgets.PhraseButton(panel.Child("Continue").Place(new Vector2(0.5f, 0.5f), new Vector2(520f, 110f), new Vector2(0f, -10f), new Vector2(0.5f, 0.5f)), PhraseKeys.Continue, 48f).Get<Button>();
+        exit = MenuWidgets.PhraseButton(panel.Child("Exit").Place(new Vector2(0.5f, 0.5f), new Vector2(520f, 110f), new Vector2(0f, -150f), new Vector2(0.5f, 0.5f)), PhraseKeys.LeaveToMenu, 44f).Get<Button>();
         var menu = cover.Get<SandboxMenuScreen>();
         menu.continueButton = continueButton;
         menu.exitButton = exit;

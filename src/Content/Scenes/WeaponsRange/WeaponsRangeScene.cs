@@ -74,6 +74,22 @@ public static class WeaponsRangeScene
         var renderer = ground.AddComponent<SpriteRenderer>();
         renderer.Sprite = painter.ToSprite("Range Ground", pixelsPerUnit);
         renderer.SortingLayerName = "Default";
+
+        // Walls at both ends, so that nothing walks, tumbles or is blown off into the void.
+        float left = ground.Transform.Position.X - size.X / 2f, right = ground.Transform.Position.X + size.X / 2f;
+        EndWall("Left Wall", left - 0.5f);
+        EndWall("Right Wall", right + 0.5f);
+    }
+
+    private static void EndWall(string name, float x)
+    {
+        const float pixelsPerUnit = 10f, height = 40f;
+        var wall = new GameObject(name) { Layer = GameLayers.Ground };
+        wall.Transform.Position = new Vector3(x, height / 2f - 6f, 0f);
+        wall.AddComponent<BoxCollider2D>().Size = new Vector2(1f, height);
+        var renderer = wall.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Painter((int)pixelsPerUnit, (int)(height * pixelsPerUnit)).FillRect(0, 0, (int)pixelsPerUnit, (int)(height * pixelsPerUnit), Color.FromHex("#7b7f86")).ToSprite(name, pixelsPerUnit);
+        renderer.SortingLayerName = "Default";
     }
 
     private static void BuildHud()

@@ -8,6 +8,7 @@ namespace Sandbox.UI;
 /// The notice every rewarded-ad button shows when no ad is ready: the panel appears, slides to
 /// <see cref="targetMovement"/> over <see cref="durationMovement"/> seconds, then hides and goes
 /// back to where it started. A second request while it slides starts from where the panel is.
+/// The slide runs on real time: the notice also moves while the game is paused (an open air drop).
 /// </summary>
 public class NoAdsConnection : Behaviour
 {
@@ -37,7 +38,7 @@ public class NoAdsConnection : Behaviour
         if (Panel is not { } panel || !targetMovement.IsAlive()) return;
         noADSPanel!.SetActive(true);
         var end = panel.AnchoredPosition + UIPositions.CentreInCanvas(targetMovement) - UIPositions.CentreInCanvas(noADSPanel);
-        panel.AnchoredPositionTo(end, durationMovement).OnComplete(ReturnPosition);
+        panel.AnchoredPositionTo(end, durationMovement).SetRealTime().OnComplete(ReturnPosition);
     }
 
     public void ReturnPosition()
