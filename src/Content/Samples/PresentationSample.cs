@@ -3,6 +3,7 @@ using Content.Phrases;
 using Content.Sounds;
 using Engine;
 using Engine.Rendering;
+using Engine.Services.Ads;
 using Engine.UI;
 using Sandbox.Audio;
 
@@ -105,7 +106,9 @@ public static class PresentationSample
         toggle.Checkmark = check.Get<UIImage>();
         toggle.IsOn = true;
 
-        var stick = canvas.Child("Joystick").Place(new Vector2(1f, 0f), new Vector2(260f, 260f), new Vector2(-80f, 80f))
+        // The bottom edge is kept free for the banner, which stays on from the menu.
+        float bottom = BannerStrip.Height + 40f;
+        var stick = canvas.Child("Joystick").Place(new Vector2(1f, 0f), new Vector2(260f, 260f), new Vector2(-80f, bottom))
             .Image(new Painter(128, 128).FillCircle(new(64, 64), 62, Color.Black.WithAlpha(0.35f)).StrokeCircle(new(64, 64), 60, 4, Color.White.WithAlpha(0.6f)).ToSprite("Stick"));
         var knob = stick.Child("Handle").Place(new Vector2(0.5f, 0.5f), new Vector2(110f, 110f))
             .Image(new Painter(64, 64).FillCircle(new(32, 32), 30, Brush.Radial(new(26, 24), 36, Color.White, Color.FromHex("#9aa4b4"))).StrokeCircle(new(32, 32), 29, 3, ArtKit.Outline).ToSprite("Knob"))
@@ -115,7 +118,7 @@ public static class PresentationSample
         joystick.DeadZone = 0.1f;
         joystick.KeyboardFeeds = true;
 
-        var readoutPanel = canvas.Child("Readout").Place(new Vector2(0f, 0f), new Vector2(1300f, 70f), new Vector2(40f, 40f)).Image(Color.Black.WithAlpha(0.45f));
+        var readoutPanel = canvas.Child("Readout").Place(new Vector2(0f, 0f), new Vector2(1200f, 70f), new Vector2(40f, bottom)).Image(Color.Black.WithAlpha(0.45f));
         var readoutText = readoutPanel.Child("Text").Stretch(20f, 0f, 20f, 0f).Label("", 36f, alignment: TextAlignment.MiddleLeft);
         canvas.With<ValueReadout>(readout =>
         {

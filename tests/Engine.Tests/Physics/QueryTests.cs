@@ -280,4 +280,24 @@ public sealed class QueryTests : PhysicsScene
         circle.Radius = 0.5f;
         Assert.Equal(9f, Physics2D.Raycast(new Vector2(0f, 15f), -Vector2.UnitY).Distance, 2); // radius times the larger scale
     }
+
+    [Fact]
+    public void Colliders_without_a_body_that_are_rescaled_together_all_take_their_new_size_in_one_step()
+    {
+        // A rebuild takes the collider out of the world's list and puts it back at the end, while
+        // the step walks that list.
+        var boxes = Enumerable.Range(0, 3).Select(i =>
+        {
+            var box = new GameObject("box " + i);
+            box.Transform.Position = new Vector3(i * 10f, 0f, 0f);
+            return box.AddComponent<BoxCollider2D>();
+        }).ToList();
+        Steps();
+
+        foreach (var box in boxes) box.Transform.LocalScale = new Vector3(4f, 1f, 1f);
+        Steps();
+
+        foreach (var box in boxes)
+            Assert.Equal(box.Name, Physics2D.OverlapPoint(new Vector2(box.Transform.Position.X + 1.5f, 0f))?.Name);
+    }
 }

@@ -15,7 +15,7 @@ namespace Content.Scenes.Boot;
 
 /// <summary>
 /// The scene the game starts in: the managers that live for the whole run (ads, analytics and
-/// crash reports, the comeback notification, developer screenshots on F12, audio, coins, the loader with its overlay and progress bar) and <see cref="StartGame"/>,
+/// crash reports, the comeback notification, developer screenshots on F12, audio, coins, the loader with its overlay and progress bar, and Escape back to the menu from scenes without screens) and <see cref="StartGame"/>,
 /// which hands "Menu" to the loader at the first frame.
 /// </summary>
 public static class BootScene
@@ -86,6 +86,7 @@ public static class BootScene
     {
         var root = UINode.Canvas("Loading Screen", sortingOrder: 900);
         var loader = root.Get<LoadingScreen>();
+        root.Get<BackToMenu>().menuScene = MenuScene.SceneName;
         var overlay = root.Child("Overlay").Stretch().Image(LoadingBackground).With<CanvasGroup>();
         overlay.Child("Title").Place(new Vector2(0.5f, 0.62f), new Vector2(1400f, 160f)).Label("Ragdoll Sandbox", 110f, Color.FromHex("#ffe27a"));
         overlay.Child("Loading").Place(new Vector2(0.5f, 0.42f), new Vector2(800f, 70f)).Phrase(PhraseKeys.Loading, 44f);

@@ -19,8 +19,9 @@ internal static class DevSandboxHud
         var sandbox = canvas.Child("Sandbox UI").Stretch().PassThrough();
         var icons = sandbox.Child("Icon Switch").Place(new Vector2(1f, 1f), new Vector2(300f, 90f), new Vector2(-190f, -70f)).Image(ArtKit.Button, ImageType.Sliced).Button();
         icons.Child("Label").Stretch().Phrase(PhraseKeys.IconsOnOff, 34f, Color.White);
-        Banner(sandbox, PhraseKeys.SandboxFreeHint);
-        Banner(sandbox, PhraseKeys.SandboxOlderRigKeys, row: 1);
+        // Free mode's hints end short of the icon switch in the top right corner.
+        Banner(sandbox, PhraseKeys.SandboxFreeHint, rightMargin: 520f);
+        Banner(sandbox, PhraseKeys.SandboxOlderRigKeys, row: 1, rightMargin: 520f);
 
         var control = canvas.Child("Control UI").Stretch().PassThrough();
         var move = Stick(control, "Move Stick", new Vector2(0f, 0f), new Vector2(260f, 260f), keyboard: true);
@@ -51,9 +52,9 @@ internal static class DevSandboxHud
         return new Roots(sandbox.GameObject, control.GameObject, icons.Get<Button>());
     }
 
-    private static void Banner(UINode root, string phraseKey, int row = 0)
+    private static void Banner(UINode root, string phraseKey, int row = 0, float rightMargin = 390f)
     {
-        var banner = root.Child("Hint").Place(new Vector2(0f, 1f), new Vector2(-420f, 64f), new Vector2(30f, -30f - 74f * row), new Vector2(0f, 1f)).Image(Color.Black.WithAlpha(0.45f)).PassThrough();
+        var banner = root.Child("Hint").Place(new Vector2(0f, 1f), new Vector2(-30f - rightMargin, 64f), new Vector2(30f, -30f - 74f * row), new Vector2(0f, 1f)).Image(Color.Black.WithAlpha(0.45f)).PassThrough();
         banner.Rect.AnchorMax = Vector2.One;
         banner.Child("Text").Stretch(20f, 0f, 20f, 0f).Phrase(phraseKey, 26f, Color.White, TextAlignment.MiddleLeft).PassThrough();
     }

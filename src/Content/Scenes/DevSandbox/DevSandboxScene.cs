@@ -103,8 +103,10 @@ public static class DevSandboxScene
         // The upper floor: the ladder's hatch closes the gap at its left end.
         Block("Upper Floor", new Vector2(21.2f, LadderHeight - 0.2f), new Vector2(12f, 0.4f), stone, Color.FromHex("#9aa0a8"));
         Block("Upper Floor Left", new Vector2(10.4f, LadderHeight - 0.2f), new Vector2(6f, 0.4f), stone, Color.FromHex("#9aa0a8"));
-        Block("Left Wall", new Vector2(-64f, 6f), new Vector2(2f, 12f), stone, stone);
-        Block("Right Wall", new Vector2(94f, 6f), new Vector2(2f, 12f), stone, stone);
+        // Walls and a roof above the camera's reach close the map, so nothing flung leaves it for the void.
+        Block("Left Wall", new Vector2(-64f, 30f), new Vector2(2f, 60f), stone, stone);
+        Block("Right Wall", new Vector2(94f, 30f), new Vector2(2f, 60f), stone, stone);
+        Block("Roof", new Vector2(15f, 60.5f), new Vector2(160f, 1f), stone, stone);
     }
 
     private static void Block(string name, Vector2 centre, Vector2 size, Color body, Color top)

@@ -22,19 +22,30 @@ public class BackButton : Behaviour
 
     public void Back()
     {
+        if (CloseTopmost()) return;
+        if (ScreenManager.Instance.IsAlive() && ScreenManager.Instance.Back()) return;
+        quitPopup?.Open();
+    }
+
+    /// <summary>
+    /// What a back press deals with in any scene before its own screens: a full-screen ad is
+    /// closed, a load in progress takes the press, the popup opened last is closed. False when
+    /// none of them was there.
+    /// </summary>
+    public static bool CloseTopmost()
+    {
         var ads = AdMediationService.Current;
         if (ads?.ShowingAd is not null)
         {
             ads.CloseShowingAd();
-            return;
+            return true;
         }
-        if (LoadingScreen.HasInstance && LoadingScreen.Instance.IsLoading) return;
+        if (LoadingScreen.HasInstance && LoadingScreen.Instance.IsLoading) return true;
         if (Popup.CloseTop())
         {
             AudioManager.PlayDefault(AudioManager.TAP_BUTTON_BACK);
-            return;
+            return true;
         }
-        if (ScreenManager.Instance.IsAlive() && ScreenManager.Instance.Back()) return;
-        quitPopup?.Open();
+        return false;
     }
 }
