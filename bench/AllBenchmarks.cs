@@ -30,7 +30,7 @@ internal static class AllBenchmarks
         new("characters", "game-overhead at 100 standing (our frame / bare step)", "game-overhead ", "", AtMost: 1.25),
         new("characters", "characters100: 100 standing, ms per frame", "characters100 ", " ms"),
         new("characters", "player-controlled over standing at 100", "player-controlled over standing at 100: ", "", AtMost: 1.5),
-        new("characters", "200 standing over 100 standing", "200 over 100 standing: ", "", AtMost: 2.2),
+        new("characters", "200 standing over 100 standing (worlds taking turns)", "200 over 100 standing, interleaved: ", "", AtMost: 2.2),
         new("characters", "spawn of one character", "spawn ", " ms", AtMost: 0.5),
         new("characters", "weapons50: 50 characters, 10 firing bursts, ms per frame", "weapons50 ", " ms"),
         new("characters", "zombies: 30 chasing one player, ms beyond their bodies", "zombies-brains ", " ms", AtMost: 2),
