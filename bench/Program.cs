@@ -1,9 +1,15 @@
 using Bench;
 
-// Benchmarks by name: "physics" compares our physics layer with the bare physics library.
+// Benchmarks by name: "physics" compares our physics layer with the bare physics library; "all"
+// runs every one and ends with a table of each figure beside its goal; "soak" plays a sandbox map
+// for ten minutes and samples memory, textures and bodies (not part of "all").
 string which = args.Length > 0 ? args[0] : "";
 switch (which)
 {
+    case "all":
+        return AllBenchmarks.Run(Console.Out);
+    case "soak":
+        return SoakBenchmark.Run(Console.Out, args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 10);
     case "physics":
         PhysicsBenchmark.Run(Console.Out);
         return 0;
@@ -26,6 +32,6 @@ switch (which)
         CharacterBenchmark.Run(Console.Out, new[] { ArmedCharacters.Case });
         return 0;
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- physics | characters | zombies | weapons | weapons-window | render [sandbox] | boot | wavestart");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- all | physics | characters | zombies | weapons | weapons-window | render [sandbox] | boot | wavestart | soak [MINUTES]");
         return 1;
 }

@@ -36,6 +36,8 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture, ICam
     /// <summary>Textures on the graphics card now, for tests that check scene loads free theirs.</summary>
     internal int TextureCount => textures.TextureCount;
 
+    internal int CachedImageCount => textures.ImageCount;
+
     public override void Render()
     {
         var scene = GameRuntime.Current.Scenes.ActiveScene;

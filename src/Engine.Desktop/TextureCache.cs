@@ -57,6 +57,9 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>Textures held on the graphics card: atlas pages, images of their own and repeating images.</summary>
     public int TextureCount => pages.Count + placed.Values.Select(p => p.Copy).Distinct().Count(c => c.Page is null) + repeating.Count;
 
+    /// <summary>Images the cache holds a copy for (several may share one copy).</summary>
+    public int ImageCount => placed.Count + repeating.Count;
+
     /// <summary>Where an image is drawn from, uploading it first when it is new or changed.</summary>
     public TexturePlace Get(EngineImage image)
     {

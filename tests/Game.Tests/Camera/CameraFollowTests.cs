@@ -79,6 +79,23 @@ public sealed class CameraFollowTests : IDisposable
     }
 
     [Fact]
+    public void Follow_point_goes_with_the_body_it_left_so_a_removed_character_is_not_kept()
+    {
+        var body = new GameObject("Body");
+        var pointObject = new GameObject("Camera point");
+        pointObject.Transform.SetParent(body.Transform, worldPositionStays: false);
+        pointObject.AddComponent<PlayerCameraTarget>().followTarget = body.Transform;
+        var unset = new GameObject("Point with no body yet").AddComponent<PlayerCameraTarget>();
+        host.Step();
+
+        EngineObject.Destroy(body);
+        host.Step(2);
+
+        Assert.True(pointObject.IsDestroyed);
+        Assert.False(unset.IsDestroyed);
+    }
+
+    [Fact]
     public void Mode_switch_runs_either_the_gestures_or_the_follow_cameras()
     {
         var modes = new GameObject("Modes").AddComponent<CameraModeController>();

@@ -176,4 +176,29 @@ public sealed class CharacterBehaviourTests : IDisposable
         character.CharacterControlChange(CharacterControlType.Player);
         Assert.Equal(new[] { "control Player (status Alive)" }, events);
     }
+
+    [Fact]
+    public void A_removed_character_leaves_the_register_of_the_living_even_where_no_brain_reads_it()
+    {
+        var kept = new GameObject("Kept").AddComponent<CharacterBehaviour>();
+        var gone = SpawnAndRemove();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive, "the removed character is still held in memory");
+        Assert.Equal(1, LivingCharacters.Count);
+        Assert.Same(kept, LivingCharacters.CharacterAt(0));
+    }
+
+    // Its own frame, so that no local of the test holds the character.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference SpawnAndRemove()
+    {
+        var character = new GameObject("Gone").AddComponent<CharacterBehaviour>();
+        host.Step();
+        EngineObject.Destroy(character.GameObject);
+        host.Step(2);
+        return new WeakReference(character);
+    }
 }

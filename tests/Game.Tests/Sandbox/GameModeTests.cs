@@ -111,4 +111,16 @@ public sealed class GameModeTests : IDisposable
         Assert.False(a.Button.GameObject.ActiveSelf);
         Assert.True(a.Trigger.ActiveSelf);
     }
+
+    [Fact]
+    public void Characters_removed_from_the_map_leave_no_icon_behind_to_keep_them_in_memory()
+    {
+        var kept = Character("Kept");
+        for (int i = 0; i < 5; i++) EngineObject.Destroy(Character($"Gone {i}").Character.GameObject);
+        host.Step();
+
+        Assert.Equal(new[] { kept.Button }, modes.takeButtons);
+        modes.SwitchIconView();
+        Assert.False(kept.Button.GameObject.ActiveSelf);
+    }
 }

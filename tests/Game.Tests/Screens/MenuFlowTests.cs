@@ -82,4 +82,23 @@ public sealed class MenuFlowTests : IDisposable
         host.Step();
         Assert.Equal([true, true, false, false, false], MenuScene.Last.Levels.Buttons.Select(b => b.levelSelect!.Interactable));
     }
+
+    [Fact]
+    public void A_level_opened_by_name_restarts_itself_from_the_lose_screen()
+    {
+        Boot();
+        LoadingScreen.Instance.LoadScene(CampaignLevels.All[2].Key);
+        WaitForScene(CampaignLevels.All[2].Key);
+        var built = Content.Scenes.Levels.LevelScreensBuilder.Last!;
+        EngineObject.FindAllOfType<global::Sandbox.Character.CharacterBehaviour>().Single(c => c.ControlType == global::Sandbox.Character.CharacterControlType.Player).SetDead();
+        host.StepSeconds(3.5f);
+        Assert.True(built.LoseScreen.ActiveInHierarchy);
+        var lose = built.LoseScreen.GetComponent<LoseScreen>()!;
+
+        Click(lose.restartButton);
+        WaitForScene(CampaignLevels.All[2].Key);
+
+        Assert.NotSame(built, Content.Scenes.Levels.LevelScreensBuilder.Last);
+        Assert.DoesNotContain(host.LogLines.Entries, e => e.Level >= Engine.Diagnostics.LogLevel.Error);
+    }
 }

@@ -81,6 +81,9 @@ public class CharacterBehaviour : Behaviour
         LivingCharacters.Add(this);
     }
 
+    // Also where no brain reads the register (and so prunes it): a character kept there would stay in memory.
+    protected override void OnDestroy() => LivingCharacters.Remove(this);
+
     protected override void OnStart()
     {
         OnControlChange?.Invoke(_controlType);

@@ -31,6 +31,8 @@ public class CharacterTakeControlButton : Behaviour
     protected override void OnDestroy()
     {
         if (characterBehaviour.IsAlive()) characterBehaviour.OnStatusChange -= OnCharacterStatusChange;
+        var modes = GameModeController.Instance;
+        if (modes.IsAlive()) modes.RemoveTakeControlButton(this);
     }
 
     private void OnCharacterStatusChange(CharacterStatus status)

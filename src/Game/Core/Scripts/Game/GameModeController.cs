@@ -31,7 +31,7 @@ public class GameModeController : Behaviour
 
     public CameraModeController? cmc;
 
-    /// <summary>Every icon registered so far, in registration order; icons of removed characters are skipped.</summary>
+    /// <summary>The icons of the characters on the map, in registration order; an icon leaves when its character is removed.</summary>
     public readonly List<CharacterTakeControlButton> takeButtons = new();
 
     private bool viewEnabled = true;
@@ -105,6 +105,12 @@ public class GameModeController : Behaviour
         newButton.SetActive(viewEnabled);
         takeButtons.Add(newButton);
     }
+
+    /// <summary>
+    /// Forgets an icon whose character left the map: a kept icon would keep the whole removed
+    /// character in memory, and a sandbox map spawns and removes characters all session long.
+    /// </summary>
+    public void RemoveTakeControlButton(CharacterTakeControlButton button) => takeButtons.Remove(button);
 
     /// <summary>The icon toggle; works only in sandbox mode.</summary>
     public void SwitchIconView()

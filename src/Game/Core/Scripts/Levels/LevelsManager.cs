@@ -28,6 +28,12 @@ public class LevelsManager : Singleton<LevelsManager>
     /// <summary>The current level key of the manager in play, without making a manager when there is none.</summary>
     public static string? CurrentKeyOrNone => HasInstance ? Instance.currentLevelKey : null;
 
+    /// <summary>
+    /// What a restart loads: the current level, or the level on screen when none was chosen (a
+    /// developer launch by name), which would otherwise ask the loader for a scene named "".
+    /// </summary>
+    public static string LevelToRestart => CurrentKeyOrNone is { Length: > 0 } key ? key : Engine.GameRuntime.Current.Scenes.ActiveScene.Name;
+
     protected override void OnCreate() => SetDontDestroy();
 
     /// <summary>Authors the campaign list; content calls it on the manager it places in a scene.</summary>

@@ -5,7 +5,8 @@ namespace Sandbox.Player;
 /// <summary>
 /// The point a character's follow cameras keep in view: its body's position led by
 /// <see cref="forwardOffset"/> world units in the direction the character faces. It leaves its
-/// parent at its first frame so that it neither turns nor flips with the body.
+/// parent at its first frame so that it neither turns nor flips with the body, and removes itself
+/// once the body it follows is removed.
 /// </summary>
 public class PlayerCameraTarget : Behaviour
 {
@@ -22,7 +23,13 @@ public class PlayerCameraTarget : Behaviour
     /// <summary>Late, so the body has moved this frame before the point follows it.</summary>
     protected override void OnLateUpdate()
     {
-        if (!followTarget.IsAlive()) return;
+        if (!followTarget.IsAlive())
+        {
+            // Its body was removed: having left that body's hierarchy, the point is not removed
+            // with it, and a point left behind would keep the whole character in memory.
+            if (followTarget is not null) Destroy(GameObject);
+            return;
+        }
         Transform.Position = followTarget.Position + new Vector3(forwardOffset * flipDirection, 0f, 0f);
     }
 

@@ -6,8 +6,8 @@ namespace Character.AI;
 
 /// <summary>
 /// The living characters of the world, each with its colliders tagged "Player": what AI brains
-/// chase. A character joins at its creation; the dead and the destroyed are dropped when the list
-/// is next read. Brains read this list instead of searching the scene or asking the physics world
+/// chase. A character joins at its creation and leaves when it is destroyed; the dead are dropped
+/// when the list is next read. Brains read this list instead of searching the scene or asking the physics world
 /// for overlaps, so a crowd of ragdolls costs them nothing.
 /// </summary>
 public static class LivingCharacters
@@ -27,6 +27,15 @@ public static class LivingCharacters
         var tagged = character.GetComponentsInChildren<Collider2D>(includeInactive: true).Where(c => c.CompareTag(TargetTag)).ToArray();
         characters.Add(character);
         targets.Add(tagged);
+    }
+
+    /// <summary>Drops a character that is being removed.</summary>
+    public static void Remove(CharacterBehaviour character)
+    {
+        int index = characters.IndexOf(character);
+        if (index < 0) return;
+        characters.RemoveAt(index);
+        targets.RemoveAt(index);
     }
 
     /// <summary>The characters alive now; the dead and destroyed are dropped first.</summary>

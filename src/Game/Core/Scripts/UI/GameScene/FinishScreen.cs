@@ -42,7 +42,7 @@ public class FinishScreen : Behaviour
         LoadingScreen.Instance.LoadScene(key);
     }
 
-    private void RestartGame() => LoadingScreen.Instance.LoadScene(LevelsManager.Instance.currentLevelKey ?? "");
+    private void RestartGame() => LoadingScreen.Instance.LoadScene(LevelsManager.LevelToRestart);
 
     private void Menu() => LoadingScreen.Instance.LoadScene(GameScreen.MenuSceneName);
 }

@@ -33,7 +33,7 @@ public class GameScreen : Behaviour
         AudioManager.Play(LevelMusic, AudioManager.EnAudioType.MUSIC, true);
     }
 
-    public void Restart() => LoadingScreen.Instance.LoadScene(LevelsManager.Instance.currentLevelKey ?? "");
+    public void Restart() => LoadingScreen.Instance.LoadScene(LevelsManager.LevelToRestart);
 
     public void Menu() => LoadingScreen.Instance.LoadScene(MenuSceneName);
 }

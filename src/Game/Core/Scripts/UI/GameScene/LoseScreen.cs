@@ -16,7 +16,7 @@ public class LoseScreen : Behaviour
         menuButton?.OnClick.AddListener(Menu);
     }
 
-    public void RestartGame() => LoadingScreen.Instance.LoadScene(LevelsManager.Instance.currentLevelKey ?? "");
+    public void RestartGame() => LoadingScreen.Instance.LoadScene(LevelsManager.LevelToRestart);
 
     public void Menu() => LoadingScreen.Instance.LoadScene(GameScreen.MenuSceneName);
 }
