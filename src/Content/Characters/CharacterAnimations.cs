@@ -193,16 +193,24 @@ public static class CharacterAnimations
         .Rotate(P(CharacterBodyPart.RightLowerLeg), Smooth, (0f, -50f), (0.25f, -5f), (0.7f, -100f))
         .Rotate(P(CharacterBodyPart.LeftLowerLeg), Smooth, (0f, -40f), (0.25f, -10f), (0.7f, -80f));
 
-    /// <summary>The car seat: thighs forward, shins down, hands on the wheel.</summary>
+    /// <summary>
+    /// The car seat: leant back with the knees drawn up, hands on the wheel, low enough
+    /// for a body as tall as the whole car to keep its head under the roof.
+    /// </summary>
     private static AnimationClip Sitting() => new AnimationClip("sitting")
-        .Rotate(P(CharacterBodyPart.RightUpperLeg), Smooth, (0f, 90f), (1f, 90f))
-        .Rotate(P(CharacterBodyPart.LeftUpperLeg), Smooth, (0f, 85f), (1f, 85f))
-        .Rotate(P(CharacterBodyPart.RightLowerLeg), Smooth, (0f, -90f), (1f, -90f))
-        .Rotate(P(CharacterBodyPart.LeftLowerLeg), Smooth, (0f, -85f), (1f, -85f))
-        .Rotate(P(CharacterBodyPart.RightUpperArm), Smooth, (0f, 60f), (1f, 60f))
+        .Rotate(P(CharacterBodyPart.UpperBody), Smooth, (0f, SeatRecline), (1f, SeatRecline))
+        .Rotate(P(CharacterBodyPart.Head), Smooth, (0f, -15f), (1f, -15f))
+        .Rotate(P(CharacterBodyPart.RightUpperLeg), Smooth, (0f, 120f), (1f, 120f))
+        .Rotate(P(CharacterBodyPart.LeftUpperLeg), Smooth, (0f, 115f), (1f, 115f))
+        .Rotate(P(CharacterBodyPart.RightLowerLeg), Smooth, (0f, -125f), (1f, -125f))
+        .Rotate(P(CharacterBodyPart.LeftLowerLeg), Smooth, (0f, -120f), (1f, -120f))
+        .Rotate(P(CharacterBodyPart.RightUpperArm), Smooth, (0f, 35f), (1f, 35f))
         .Rotate(P(CharacterBodyPart.RightLowerArm), Smooth, (0f, 30f), (1f, 30f))
-        .Rotate(P(CharacterBodyPart.LeftUpperArm), Smooth, (0f, 55f), (1f, 55f))
+        .Rotate(P(CharacterBodyPart.LeftUpperArm), Smooth, (0f, 30f), (1f, 30f))
         .Rotate(P(CharacterBodyPart.LeftLowerArm), Smooth, (0f, 35f), (1f, 35f));
+
+    /// <summary>Degrees the seated upper body leans back.</summary>
+    private const float SeatRecline = 50f;
 
     private static AnimationClip ZombieIdle() => new AnimationClip("zombie idle")
         .Rotate(P(CharacterBodyPart.UpperBody), Smooth, (0f, -8f), (1.2f, -12f), (2.4f, -8f))

@@ -19,6 +19,7 @@ public static class GamePhrases
         new PhraseTable(English, new Dictionary<string, string>
         {
             [PhraseKeys.TestMapLegend] = "Tab control on/off   L limp   U stand up   B blood   X explode   H hit 25   K kill   N next look   R new character   F9 language   F12 screenshot   |   A/D or arrows move, S crouch, Space jump",
+            [PhraseKeys.WeaponsRangeLegend] = "A/D move   Space jump   hand button: take   right mouse button held: aim and fire (or drag the aim stick)   Drop: let go   R reset the range",
             [PhraseKeys.Jump] = "Jump",
             [PhraseKeys.SamplePress] = "Press",
             [PhraseKeys.SampleSound] = "Sound",
@@ -119,6 +120,7 @@ public static class GamePhrases
         new PhraseTable(Russian, new Dictionary<string, string>
         {
             [PhraseKeys.TestMapLegend] = "Tab управление вкл/выкл   L обмякнуть   U встать   B кровь   X взорвать   H удар 25   K убить   N другой облик   R новый персонаж   F9 язык   F12 снимок экрана   |   A/D или стрелки: ходьба, S присесть, Пробел прыжок",
+            [PhraseKeys.WeaponsRangeLegend] = "A/D ходьба   Пробел прыжок   кнопка с рукой: взять   зажать ПКМ: прицел и огонь (или стик прицела)   «Бросить»: выпустить   R заново",
             [PhraseKeys.Jump] = "Прыжок",
             [PhraseKeys.SamplePress] = "Нажми",
             [PhraseKeys.SampleSound] = "Звук",

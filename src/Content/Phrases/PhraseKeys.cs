@@ -6,6 +6,7 @@ namespace Content.Phrases;
 public static class PhraseKeys
 {
     public const string TestMapLegend = "TestMap.Legend";
+    public const string WeaponsRangeLegend = "WeaponsRange.Legend";
     public const string Jump = "Hud.Jump";
     public const string SamplePress = "Sample.Press";
     public const string SampleSound = "Sample.Sound";

@@ -20,6 +20,9 @@ namespace Content.Props;
 public static class CarTemplate
 {
     public const float ChassisHeight = 1.55f;
+
+    /// <summary>Heights above the root of the window's bottom edge and of the inside of the roof, as the body's picture draws them.</summary>
+    public const float WindowBottom = 0.48f, RoofInside = 1.48f;
     private const float WheelRadius = 0.8f;
     private static readonly float[] WheelX = { -2.2f, 2.2f };
 
@@ -49,7 +52,7 @@ public static class CarTemplate
         doorPicture.SortingLayerName = "Default";
         doorPicture.SortingOrder = 6;
 
-        var seat = Child(root, "Sit Point", new Vector3(-0.6f, 1.75f, 0f));
+        var seat = Child(root, "Sit Point", new Vector3(2.0f, 1.75f, 0f));
 
         var wheels = new WheelJoint2D?[WheelX.Length];
         for (int i = 0; i < WheelX.Length; i++) wheels[i] = Wheel(root, body, i);

@@ -49,10 +49,20 @@ public partial class PlayerScript
         if (length <= 0f) return true;
         for (int side = -1; side <= 1; side++)
         {
-            if (Physics2D.Raycast(new Vector2(position.X + side * bodyHalfWidth, from), Vector2.UnitY, length, groundMask)) return false;
+            if (CeilingWithin(new Vector2(position.X + side * bodyHalfWidth, from), length)) return false;
         }
         return true;
     }
+
+    /// <summary>
+    /// Something solid of the ground layers straight above <paramref name="from"/>, within
+    /// <paramref name="length"/>. A zone (a ladder's) is no ceiling: a body standing in one would
+    /// otherwise stay crouched for good.
+    /// </summary>
+    private bool CeilingWithin(Vector2 from, float length)
+        => Physics2D.Raycast(from, Vector2.UnitY, new ContactFilter2D(new LayerMask(groundMask), useTriggers: false), ceilingHits, length) > 0;
+
+    private readonly List<RaycastHit2D> ceilingHits = new();
 
     /// <summary>
     /// The jump's impulse, made smaller where a ceiling would stop the head: the body then rises

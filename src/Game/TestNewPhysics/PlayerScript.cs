@@ -248,7 +248,7 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
 
     private void ChooseGroundState(Vector2 origin)
     {
-        isSomethingOver = Physics2D.Raycast(origin, Vector2.UnitY, HeadroomRayLength, groundMask);
+        isSomethingOver = CeilingWithin(origin, HeadroomRayLength);
         // Until the capsule has stood up again (1 s after the request, and only with headroom) the
         // body stays crouched: a standing pose over a low body would push the legs into the ground
         // and the head into a ceiling.

@@ -172,4 +172,34 @@ public sealed class CarTests : LocomotionScene
         Assert.Null(car.Driver);
         Assert.False(car.engineStarted);
     }
+
+    [Fact]
+    public void A_seated_driver_fits_under_the_roof_with_its_feet_off_the_road()
+    {
+        Physics2D.IgnoreLayerCollision(GameLayers.Vehicle, GameLayers.CharacterParts);
+        var car = BuildCar(0f);
+        var human = SpawnHuman(CharacterControlType.Player, 1f);
+        PlayerZone.AddTo(human.Body.GameObject);
+        Host.StepSeconds(0.5f);
+        car.GetIn();
+        Host.StepSeconds(1.5f);
+        Assert.Equal("sitting", human.State);
+
+        // Every bone, in the car's frame, from its capsule's two ends and radius.
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
+        foreach (var bone in human.Body.GetComponentsInChildren<CapsuleCollider2D>())
+        {
+            if (!bone.Enabled) continue;
+            bool vertical = bone.Direction == CapsuleDirection2D.Vertical;
+            float radius = (vertical ? bone.Size.X : bone.Size.Y) / 2f;
+            var half = vertical ? new Vector2(0f, bone.Size.Y / 2f - radius) : new Vector2(bone.Size.X / 2f - radius, 0f);
+            foreach (var end in new[] { bone.Offset + half, bone.Offset - half })
+            {
+                float y = car.Transform.InverseTransformPoint(bone.Transform.TransformPoint(new Vector3(end, 0f))).Y;
+                (lowest, highest) = (MathF.Min(lowest, y - radius), MathF.Max(highest, y + radius));
+            }
+        }
+        Assert.InRange(highest, CarTemplate.WindowBottom + 0.5f, CarTemplate.RoofInside);
+        Assert.True(lowest > -CarTemplate.ChassisHeight, $"feet at {lowest}");
+    }
 }

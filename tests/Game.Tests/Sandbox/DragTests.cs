@@ -167,6 +167,37 @@ public sealed class DragTests : LocomotionScene
         Assert.True(block.Velocity.Y > 5f, $"block thrown at {block.Velocity}");
     }
 
+    /// <summary>
+    /// Two bodies overlapping under the finger, made in the order given, each with a picture on a
+    /// sorting layer and order (null: no picture): the press takes the one drawn in front.
+    /// </summary>
+    [Theory]
+    [InlineData("Default", 0, "Character", 0, 1)]
+    [InlineData("Character", 0, "Default", 0, 0)]
+    [InlineData("Character", 9, "Default", 0, 0)]
+    [InlineData("Character", 2, "Character", 5, 1)]
+    [InlineData("Character", 5, "Character", 2, 0)]
+    [InlineData(null, 0, "Background", 0, 1)]
+    [InlineData("Default", 0, null, 0, 0)]
+    public void A_press_where_bodies_overlap_takes_the_one_drawn_in_front(string? firstLayer, int firstOrder, string? secondLayer, int secondOrder, int expected)
+    {
+        var bodies = new[] { (firstLayer, firstOrder), (secondLayer, secondOrder) }.Select(look =>
+        {
+            var body = Box(new Vector2(0f, 5f), RigidbodyType2D.Static);
+            if (look.Item1 is { } layer)
+            {
+                var picture = body.GameObject.AddComponent<SpriteRenderer>();
+                picture.SortingLayerName = layer;
+                picture.SortingOrder = look.Item2;
+            }
+            return body;
+        }).ToArray();
+        Host.Step();
+        Device.PointerDown(Screen(0f, 5f));
+        Host.Step();
+        Assert.Same(bodies[expected], drag._joint!.ConnectedBody);
+    }
+
     [Fact]
     public void A_mounted_trap_is_off_its_hinge_while_held()
     {

@@ -127,4 +127,23 @@ public sealed class LadderTests : LocomotionScene
         Assert.False(ladder.ladderHatch.ActiveSelf);
         Assert.True(human.Body.Position.Y < ladder.topBorder);
     }
+
+    [Fact]
+    public void A_climber_down_at_the_foot_stands_up_again_once_the_stick_is_let_go()
+    {
+        var human = SpawnHuman(CharacterControlType.Player);
+        Host.StepSeconds(0.2f);
+        HoldStick(0, 100);
+        Host.StepSeconds(0.6f);
+        HoldStick(0, -100);
+        Host.StepSeconds(2f);
+        Assert.Equal("crouch_idle", human.State);
+
+        // Still in the ladder's zone, nothing overhead but the open hatch far above.
+        ReleaseStick();
+        Host.StepSeconds(2.5f);
+        Assert.Same(human.Body, ladder.AttachedBody);
+        Assert.NotEqual("crouch_idle", human.State);
+        Assert.InRange(human.Body.Position.Y, HumanCharacter.StandingHeight - 0.3f, HumanCharacter.StandingHeight + 0.3f);
+    }
 }

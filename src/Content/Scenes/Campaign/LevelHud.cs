@@ -1,4 +1,5 @@
 using Content.Art;
+using Content.Phrases;
 using Engine;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -37,12 +38,12 @@ public static class LevelHud
 
         var jump = canvas.Child("Jump Button").Place(new Vector2(1f, 0f), new Vector2(170f, 170f), new Vector2(-200f, 140f)).Image(JumpDisc)
             .With<VirtualButton>(button => button.ButtonName = "Jump");
-        jump.Child("Label").Stretch().Label("Jump", 40f);
+        jump.Child("Label").Stretch().Phrase(PhraseKeys.Jump, 40f);
         // The car's buttons, shown while the player drives.
         var getOut = canvas.Child("Get Out").Place(new Vector2(1f, 0f), new Vector2(240f, 110f), new Vector2(-200f, 330f)).Image(ArtKit.Button, ImageType.Sliced).Button();
-        getOut.Child("Label").Stretch().Label("Get out", 40f, Color.White);
+        getOut.Child("Label").Stretch().Phrase(PhraseKeys.GetOut, 40f, Color.White);
         var horn = canvas.Child("Horn").Place(new Vector2(1f, 0f), new Vector2(170f, 110f), new Vector2(-460f, 140f)).Image(ArtKit.Button, ImageType.Sliced).Button();
-        horn.Child("Label").Stretch().Label("Horn", 36f, Color.White);
+        horn.Child("Label").Stretch().Phrase(PhraseKeys.Horn, 36f, Color.White);
         getOut.GameObject.SetActive(false);
         horn.GameObject.SetActive(false);
         canvas.With<EquipAndDropButtons>(buttons =>

@@ -1,5 +1,6 @@
 using Content.Art;
 using Content.Characters;
+using Content.Phrases;
 using Content.Setup;
 using Content.Weapons;
 using Engine;
@@ -22,8 +23,6 @@ namespace Content.Scenes.WeaponsRange;
 public static class WeaponsRangeScene
 {
     public const string SceneName = "Weapons Range";
-
-    public const string Legend = "A/D move   Space jump   hand button: take   right mouse button held: aim and fire (or drag the aim stick)   Drop: let go   R reset the range";
 
     /// <summary>The scene's character, for tools and tests that look at it.</summary>
     public static CharacterBehaviour? Hero { get; private set; }
@@ -102,9 +101,9 @@ public static class WeaponsRangeScene
         adapter.aimJoystick = aim;
         hud.GameObject.AddComponent<MouseAim>().aimJoystick = aim;
 
-        var jump = RoundButton(hud, "Jump Button", new Vector2(-540f, 140f), "Jump", Color.FromHex("#f6b93b"));
+        var jump = RoundButton(hud, "Jump Button", new Vector2(-540f, 140f), PhraseKeys.Jump, Color.FromHex("#f6b93b"));
         jump.With<VirtualButton>(button => button.ButtonName = GameInput.JumpButton);
-        var drop = RoundButton(hud, "Drop Button", new Vector2(-540f, 340f), "Drop", Color.FromHex("#e55039"));
+        var drop = RoundButton(hud, "Drop Button", new Vector2(-540f, 340f), PhraseKeys.Drop, Color.FromHex("#e55039"));
 
         var buttons = hud.GameObject.AddComponent<EquipAndDropButtons>();
         buttons.moveJoystick = move.GameObject;
@@ -113,7 +112,7 @@ public static class WeaponsRangeScene
         buttons.dropItemButton = drop.Button().Get<Button>();
 
         var legend = hud.Child("Legend").StretchTop(64f, left: 40f, right: 40f, top: 30f).Image(Color.Black.WithAlpha(0.45f)).PassThrough();
-        legend.Child("Text").Stretch(20f, 0f, 20f, 0f).Label(Legend, 26f, alignment: TextAlignment.MiddleLeft);
+        legend.Child("Text").Stretch(20f, 0f, 20f, 0f).Phrase(PhraseKeys.WeaponsRangeLegend, 26f, alignment: TextAlignment.MiddleLeft);
     }
 
     private static Joystick Stick(UINode hud, string name, Vector2 anchor, Vector2 position, bool keyboard)
@@ -130,11 +129,11 @@ public static class WeaponsRangeScene
         }).Get<Joystick>();
     }
 
-    private static UINode RoundButton(UINode hud, string name, Vector2 position, string label, Color colour)
+    private static UINode RoundButton(UINode hud, string name, Vector2 position, string labelKey, Color colour)
     {
         var face = new Painter(96, 96).FillCircle(new(48, 48), 46, colour.WithAlpha(0.85f)).StrokeCircle(new(48, 48), 44, 4, ArtKit.Outline).ToSprite(name);
         var button = hud.Child(name).Place(new Vector2(1f, 0f), new Vector2(170f, 170f), position).Image(face);
-        button.Child("Label").Stretch().Label(label, 40f).PassThrough();
+        button.Child("Label").Stretch().Phrase(labelKey, 40f).PassThrough();
         return button;
     }
 }

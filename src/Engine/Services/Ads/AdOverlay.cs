@@ -41,9 +41,10 @@ public sealed class AdOverlay : Behaviour
         var panel = root.Child("Ad").Place(new Vector2(0.5f, 0.5f), new Vector2(1100f, 620f))
             .Image(format == AdFormat.Rewarded ? new Color(0.98f, 0.78f, 0.25f) : new Color(0.45f, 0.72f, 0.95f))
             .Button(() => overlay.onClicked?.Invoke());
-        Line(panel, "Title", Phrase(format == AdFormat.Rewarded ? AdPhrases.RewardedTitle : AdPhrases.InterstitialTitle), 64f, 180f, dark);
-        Line(panel, "Body", Phrase(AdPhrases.Body), 36f, 60f, dark);
-        overlay.countdown = Line(panel, "Countdown", "", 44f, -80f, dark).Get<Text>();
+        // Title and body follow a language switch made while the ad shows; the countdown is rewritten every tick.
+        Line(panel, "Title", 180f).Phrase(format == AdFormat.Rewarded ? AdPhrases.RewardedTitle : AdPhrases.InterstitialTitle, 64f, dark);
+        Line(panel, "Body", 60f).Phrase(AdPhrases.Body, 36f, dark);
+        overlay.countdown = Line(panel, "Countdown", -80f).Label("", 44f, dark).Get<Text>();
 
         var close = root.Child("Close").Place(new Vector2(1f, 1f), new Vector2(220f, 90f), new Vector2(-40f, -40f))
             .Image(new Color(0.15f, 0.17f, 0.22f))
@@ -101,6 +102,6 @@ public sealed class AdOverlay : Behaviour
 
     private static string Phrase(string key) => Localization.Localization.Get(key);
 
-    private static UINode Line(UINode panel, string name, string value, float size, float y, Color color)
-        => panel.Child(name).Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 90f), new Vector2(0f, y)).Label(value, size, color);
+    private static UINode Line(UINode panel, string name, float y)
+        => panel.Child(name).Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 90f), new Vector2(0f, y));
 }

@@ -112,7 +112,8 @@ public class DragRigidbody2D : Behaviour
     /// <summary>
     /// Finds what lies under the finger. The camera looks along the depth axis, so the pick is the
     /// collider at the finger's world point: a solid body before the ground, the ground before a
-    /// trigger (a ladder's or a car's zone would otherwise hide the body standing in it).
+    /// trigger (a ladder's or a car's zone would otherwise hide the body standing in it), and of
+    /// several solid bodies the one drawn in front.
     /// </summary>
     private void Pick(Vector2 point)
     {
@@ -139,15 +140,34 @@ public class DragRigidbody2D : Behaviour
 
     private static Collider2D? ColliderUnder(Vector2 point)
     {
-        Collider2D? ground = null, trigger = null;
+        Collider2D? solid = null, ground = null, trigger = null;
+        int solidDrawnAt = -1;
         int groundLayer = Layers.NameToLayer(GroundLayerName);
         foreach (var collider in Physics2D.OverlapPointAll(point))
         {
             if (collider.GameObject.Layer == groundLayer) ground ??= collider;
             else if (collider.IsTrigger) trigger ??= collider;
-            else if (collider.AttachedRigidbody.IsAlive()) return collider;
+            else if (collider.AttachedRigidbody.IsAlive())
+            {
+                // Where bodies overlap (a character's limbs), the finger takes the one the player sees.
+                int drawnAt = DrawingPlace(collider);
+                if (solid is null || drawnAt > solidDrawnAt) (solid, solidDrawnAt) = (collider, drawnAt);
+            }
         }
-        return ground ?? trigger;
+        return solid ?? ground ?? trigger;
+    }
+
+    /// <summary>Where the collider's picture comes in the drawing order (later is in front); −1 when it is not drawn.</summary>
+    private static int DrawingPlace(Collider2D collider)
+    {
+        var picture = collider.GameObject.GetComponent<Renderer>();
+        if (picture is null) return -1;
+        var drawn = RendererRegistry.InDrawingOrder;
+        for (int i = drawn.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(drawn[i], picture)) return i;
+        }
+        return -1;
     }
 
     private void StartDrag()

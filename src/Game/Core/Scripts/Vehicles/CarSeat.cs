@@ -7,8 +7,9 @@ namespace Sandbox.Vehicle;
 /// Holds a driver's body in a car seat. A seated main body is made kinematic, so that the seat
 /// carries it, and the character's physics bones are hung under it while seated, so that they ride
 /// along (they are kinematic and then unsimulated while seated, and such bodies follow a moved
-/// parent). The driver's colliders ignore the car's from entry until the driver walks out of the
-/// car's zone, so that a driver who gets out inside the car is not thrown by it.
+/// parent), <see cref="SeatDepth"/> lower, so that the driver fits under the roof. The driver's
+/// colliders ignore the car's from entry until the driver walks out of the car's zone, so that a
+/// driver who gets out inside the car is not thrown by it.
 /// </summary>
 internal sealed class CarSeat
 {
@@ -41,12 +42,30 @@ internal sealed class CarSeat
         }
         driver.SetParent(sitPoint, worldPositionStays: true);
         driver.LocalPosition = Vector3.Zero;
+        if (bones.IsAlive())
+        {
+            bonesLocal = bones.LocalPosition;
+            var drop = sitPoint.TransformDirection(new Vector2(0f, -SeatDepth));
+            bones.Position += new Vector3(drop, 0f);
+        }
     }
+
+    /// <summary>
+    /// How far below the sit point the seated bones are hung. The body itself stays at the sit
+    /// point, so that a driver getting out stands just above the road; its seat pose is low.
+    /// </summary>
+    public const float SeatDepth = 1.9f;
+
+    private Vector3 bonesLocal;
 
     /// <summary>Gives the body back its own type and its bones back to the character; the colliders keep ignoring the car.</summary>
     public void Unseat()
     {
-        if (bones.IsAlive()) bones.SetParent(bonesParent.IsAlive() ? bonesParent : null, worldPositionStays: true);
+        if (bones.IsAlive())
+        {
+            bones.LocalPosition = bonesLocal;
+            bones.SetParent(bonesParent.IsAlive() ? bonesParent : null, worldPositionStays: true);
+        }
         if (body.IsAlive()) body.BodyType = bodyType;
         bones = null;
         bonesParent = null;
