@@ -11,7 +11,8 @@ namespace Content.Characters;
 /// walks steadily, where distances are measured from) with its chase trigger on the child
 /// "InteractableTrigger". It stays off until the character switches it on for an AI control type.
 /// The speeds are the locomotion's units per second: a zombie walks at half the player's pace and
-/// chases slower than the player runs, so a player who keeps moving gets away.
+/// chases slower than the player runs, so a player who keeps moving gets away. The brain only
+/// raises the attack flag; the swings it starts land through <see cref="ZombieHands"/>.
 /// </summary>
 public static class ZombieBrain
 {
@@ -39,6 +40,6 @@ public static class ZombieBrain
         brain.stoppingDistance = 2f;
         brain.attackDistance = 3f;
         root.GetComponent<CharacterBehaviour>()!.aIBrain = brain;
-        return root;
+        return ZombieHands.AddTo(root);
     }
 }

@@ -191,7 +191,7 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
     private void Movement()
     {
         var origin = Transform.Position.ToVector2();
-        isGrounded = Physics2D.Raycast(origin, -Vector2.UnitY, GroundRayLength, groundMask);
+        isGrounded = Physics2D.Raycast(origin, -Vector2.UnitY, GroundRayLength, groundMask) || StandsOnAnotherCharacter();
         vel = new Vector2(0f, rb2d?.Velocity.Y ?? 0f);
         bool onFeet = IsOnItsFeet;
         KeepLegsOffTheGround(onFeet);

@@ -72,4 +72,18 @@ public sealed class RunTests : IDisposable
         Assert.True(run.Scene.Hud.BoostersScreen.ActiveSelf);
         Assert.DoesNotContain(run.Host.LogLines.Entries, e => e.Level != Engine.Diagnostics.LogLevel.Info);
     }
+
+    [Fact]
+    public void A_zombie_that_reaches_the_standing_player_bites_at_every_swing()
+    {
+        run.UseWaves(1);
+        foreach (var point in run.Scene.Waves.spawnerPoints) point.Position = point.Position with { X = 8f };
+        run.StartAndSkip();
+        var player = run.Scene.Character;
+        run.StepUntil(() => player.CurrentHP < player.maxHP, 20f);
+        float first = player.CurrentHP;
+        run.Host.StepSeconds(4f);
+        Assert.Equal(Content.Characters.ZombieHands.Damage * 2f, player.maxHP - first);
+        Assert.True(player.CurrentHP < first, "the zombie landed one blow and no more");
+    }
 }

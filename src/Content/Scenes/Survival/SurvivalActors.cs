@@ -1,4 +1,3 @@
-using Character.AI;
 using Content.Characters;
 using Content.Weapons;
 using Engine.Scenes;
@@ -7,20 +6,14 @@ namespace Content.Scenes.Survival;
 
 /// <summary>
 /// The characters and weapons of a run: the zombie of each wave (the game's zombie with its
-/// brain, the looks taking turns), the machine gun the first wave brings (its 100 rounds carry a
-/// first wave), and the seven other firearms of the catalogue for the air drops (one for every
-/// big box of the eight waves but the last).
+/// brain and its blows, the looks taking turns), the machine gun the first wave brings (its 100
+/// rounds carry a first wave), and the seven other firearms of the catalogue for the air drops
+/// (one for every big box of the eight waves but the last). A zombie closes in to arm's length,
+/// where its swings land: a held gun's muzzle (2.2 to 3.4 units ahead of the body) then reaches
+/// past it, so a player backs away to shoot it.
 /// </summary>
 public static class SurvivalActors
 {
-    /// <summary>
-    /// World units from its target at which a survival zombie stops, and from which it attacks: a
-    /// held long gun reaches up to 4 units from the player's body, so a zombie closer than that
-    /// would stand behind the muzzle, out of every shot.
-    /// </summary>
-    public const float StoppingDistance = 4.5f;
-    public const float AttackDistance = 5f;
-
     private static readonly Dictionary<int, Template> zombies = new();
 
     /// <summary>The zombie of wave <paramref name="wave"/> (zero-based).</summary>
@@ -28,7 +21,7 @@ public static class SurvivalActors
     {
         int skin = wave % 5;
         if (!zombies.TryGetValue(skin, out var template))
-            zombies[skin] = template = new Template($"Survival Zombie {skin}", () => KeptAtGunLength(ZombieBrain.AddTo(HumanCharacter.Build($"Zombie {skin}", zombie: true, skin))));
+            zombies[skin] = template = new Template($"Survival Zombie {skin}", () => ZombieBrain.AddTo(HumanCharacter.Build($"Zombie {skin}", zombie: true, skin)));
         return template;
     }
 
@@ -36,12 +29,4 @@ public static class SurvivalActors
 
     public static IReadOnlyList<Template> AirDropWeapons =>
         WeaponCatalog.All.Where(spec => spec != WeaponCatalog.MachineGun).Select(WeaponTemplates.Of).ToList();
-
-    private static Engine.GameObject KeptAtGunLength(Engine.GameObject root)
-    {
-        var brain = root.GetComponentInChildren<AIBrain>(includeInactive: true)!;
-        brain.stoppingDistance = StoppingDistance;
-        brain.attackDistance = AttackDistance;
-        return root;
-    }
 }
