@@ -41,6 +41,18 @@ internal sealed partial class ChildProcess : IDisposable
         }
     }
 
+    /// <summary>Whether this process ignores SIGINT (bit 2 of the ignored-signal mask in /proc/self/status).</summary>
+    public static bool InterruptIsIgnoredHere
+    {
+        get
+        {
+            string? line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+            return line is not null
+                && ulong.TryParse(line["SigIgn:".Length..].Trim(), System.Globalization.NumberStyles.HexNumber, null, out ulong mask)
+                && (mask & (1UL << (SigInt - 1))) != 0;
+        }
+    }
+
     public static string GamePath => Path.Combine(RepositoryRoot, "src", "RagdollSandbox", BuildFolder, "RagdollSandbox");
 
     public static string HelperPath => Path.Combine(RepositoryRoot, "tests", "Launch.Helper", BuildFolder, "Launch.Helper");

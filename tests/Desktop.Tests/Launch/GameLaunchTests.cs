@@ -17,7 +17,11 @@ public sealed class GameLaunchTests : IDisposable
     {
         var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = dataHome, ["DISPLAY"] = display };
         if (pathPrefix is not null) environment["PATH"] = pathPrefix + ":" + Environment.GetEnvironmentVariable("PATH");
-        return ChildProcess.Start(ChildProcess.GamePath, Array.Empty<string>(), environment);
+        // A test run started in the background of a non-interactive shell ignores Ctrl+C, and an
+        // ignored signal stays ignored in every program it starts (the runtime then installs no
+        // handler): the game is started with the terminal's default, as a player's terminal has it.
+        if (!ChildProcess.InterruptIsIgnoredHere) return ChildProcess.Start(ChildProcess.GamePath, Array.Empty<string>(), environment);
+        return ChildProcess.Start("/usr/bin/env", new[] { "--default-signal=INT", ChildProcess.GamePath }, environment);
     }
 
     [Theory]
