@@ -72,6 +72,20 @@ public sealed class LanguageSwitcherTests : IDisposable
     }
 
     [Fact]
+    public void A_language_set_elsewhere_while_the_list_is_open_moves_the_list_with_it()
+    {
+        GameSetup.Install(host.Runtime, host.DataFolder);
+        var localization = Localization.System!;
+        localization.SetLanguage(GamePhrases.English);
+        var (switcher, list) = Settings(sceneDefault: 1);
+
+        localization.SetLanguage(GamePhrases.Russian);
+        Assert.Equal((0, GamePhrases.Russian), (list.Value, switcher.currentLanguage));
+        localization.SetLanguage(GamePhrases.English);
+        Assert.Equal((1, GamePhrases.English, GamePhrases.English), (list.Value, switcher.currentLanguage, localization.CurrentLanguage));
+    }
+
+    [Fact]
     public void F9_switches_the_test_map_to_Russian_and_back()
     {
         var keys = host.UseScriptedInput();

@@ -8,7 +8,8 @@ namespace Sandbox.Language;
 /// The language list of the settings screen: at its first frame it shows the language the player
 /// chose before (entry 0 Russian, entry 1 English; nothing chosen leaves the list as the scene
 /// built it), and <see cref="LanguageSwitch"/>, bound to the list's change of selection, makes the
-/// picked language current.
+/// picked language current. A language set elsewhere (the developer key) while the list exists
+/// is shown on the list too, so its caption never names a language that is not the current one.
 /// </summary>
 public sealed class LanguageSwitcher : Behaviour
 {
@@ -22,6 +23,25 @@ public sealed class LanguageSwitcher : Behaviour
     public string currentLanguage = "";
 
     private LocalizationSystem? Facility => localization ?? Localization.System;
+
+    protected override void OnEnable()
+    {
+        if (Facility is { } facility) facility.LanguageChanged += ShowLanguage;
+    }
+
+    protected override void OnDisable()
+    {
+        if (Facility is { } facility) facility.LanguageChanged -= ShowLanguage;
+    }
+
+    /// <summary>Moves the list to <paramref name="language"/>; picking it again sets nothing new.</summary>
+    private void ShowLanguage(string language)
+    {
+        currentLanguage = language;
+        if (dropdown is null) return;
+        if (language == RUS_KEY) dropdown.Value = 0;
+        else if (language == EN_KEY) dropdown.Value = 1;
+    }
 
     protected override void OnStart()
     {
