@@ -82,14 +82,14 @@ public static class SandboxCatalogue
         return list;
     }
 
-    public static List<ProductViewData> Weapons() => WeaponCatalog.All.Select((spec, i) => new ProductViewData
+    public static List<ProductViewData> Weapons() => WeaponCatalog.All.Select((design, i) => new ProductViewData
     {
-        icon = ItemIcons.Of(spec.Name, () => [new IconLayer(spec.Drawing.Sprite, Vector2.Zero)]),
+        icon = ItemIcons.Of(design.Name, () => [new IconLayer(design.Drawing.Sprite, Vector2.Zero)]),
         price = WeaponPrices[i].Price,
         priceType = WeaponPrices[i].Type,
         spawnObjectType = EnSpawnObjectType.WEAPON,
-        analitycsKey = "AD_Sandbox_" + spec.Name.Replace(' ', '_'),
-        prefab = WeaponTemplates.Of(spec),
+        analitycsKey = "AD_Sandbox_" + design.Name.Replace(' ', '_'),
+        prefab = WeaponTemplates.Of(design),
     }).ToList();
 
     public static List<ProductViewData> InteractiveObjects() => ObjectList.Select(item => new ProductViewData

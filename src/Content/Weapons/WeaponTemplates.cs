@@ -10,7 +10,7 @@ using Sandbox.Weapons;
 namespace Content.Weapons;
 
 /// <summary>
-/// Builds a weapon item from its <see cref="WeaponSpec"/>:
+/// Builds a weapon item from its <see cref="WeaponDesign"/>:
 /// <code>
 /// Pistol          Rigidbody2D, a box for its body (which characters walk through), the pickup
 ///  │              trigger (a capsule around it), SpriteRenderer, Weapon
@@ -35,18 +35,18 @@ public static class WeaponTemplates
     private static readonly Dictionary<string, Template> weapons = new();
     private static readonly Dictionary<string, Template> projectiles = new();
 
-    public static Template Of(WeaponSpec spec)
+    public static Template Of(WeaponDesign design)
     {
-        if (!weapons.TryGetValue(spec.Name, out var template)) weapons[spec.Name] = template = new Template(spec.Name, () => Build(spec));
+        if (!weapons.TryGetValue(design.Name, out var template)) weapons[design.Name] = template = new Template(design.Name, () => Build(design));
         return template;
     }
 
-    private static GameObject Build(WeaponSpec spec)
+    private static GameObject Build(WeaponDesign design)
     {
-        var drawing = spec.Drawing;
-        var root = new GameObject(spec.Name);
+        var drawing = design.Drawing;
+        var root = new GameObject(design.Name);
         var body = root.AddComponent<Rigidbody2D>();
-        body.Mass = spec.Mass;
+        body.Mass = design.Mass;
         var box = root.AddComponent<BoxCollider2D>();
         box.Size = drawing.Size * new Vector2(0.9f, 0.7f);
         box.Offset = drawing.Centre;
@@ -64,13 +64,13 @@ public static class WeaponTemplates
 
         var muzzle = Child(root, "Muzzle", drawing.Local(drawing.Muzzle));
         var firearm = muzzle.AddComponent<FirearmWeapon>();
-        firearm.BulletPrefab = Projectile(spec);
+        firearm.BulletPrefab = Projectile(design);
         firearm.MuzzleFlashPrefab = WeaponEffects.MuzzleFlash;
-        firearm.bulletSound = spec.Sound();
+        firearm.bulletSound = design.Sound();
 
         var weapon = root.AddComponent<Weapon>();
-        weapon.weaponData = spec.Tuning();
-        weapon.weaponType = spec.Type;
+        weapon.weaponData = design.Tuning();
+        weapon.weaponType = design.Type;
         weapon.firearmScript = firearm;
         weapon.uiContainer = TakeButton(root);
         if (drawing.BackGrip is { } grip) weapon.backHandMount = Child(root, "Back Grip", drawing.Local(grip));
@@ -94,27 +94,27 @@ public static class WeaponTemplates
     }
 
     /// <summary>The weapon's projectile: a bullet, or for the launcher a rocket.</summary>
-    public static Template Projectile(WeaponSpec spec)
+    public static Template Projectile(WeaponDesign design)
     {
-        if (projectiles.TryGetValue(spec.Name, out var template)) return template;
-        template = spec.FiresRockets
-            ? new Template(spec.Name + " Rocket", () => ExplosiveTemplates.BuildRocket(fired: true, spec.BulletSpeed, spec.BulletReach))
-            : new Template(spec.Name + " Bullet", () => BuildBullet(spec));
-        projectiles[spec.Name] = template;
+        if (projectiles.TryGetValue(design.Name, out var template)) return template;
+        template = design.FiresRockets
+            ? new Template(design.Name + " Rocket", () => ExplosiveTemplates.BuildRocket(fired: true, design.BulletSpeed, design.BulletReach))
+            : new Template(design.Name + " Bullet", () => BuildBullet(design));
+        projectiles[design.Name] = template;
         return template;
     }
 
-    private static GameObject BuildBullet(WeaponSpec spec)
+    private static GameObject BuildBullet(WeaponDesign design)
     {
-        var root = new GameObject(spec.Name + " Bullet") { Layer = GameLayers.Bullet };
+        var root = new GameObject(design.Name + " Bullet") { Layer = GameLayers.Bullet };
         var renderer = root.AddComponent<SpriteRenderer>();
         renderer.Sprite = WeaponArt.Tracer;
         renderer.SortingLayerName = WeaponEffects.SortingLayer;
         var bullet = root.AddComponent<Bullet>();
-        bullet.Speed = spec.BulletSpeed;
+        bullet.Speed = design.BulletSpeed;
         bullet.MaxLength = BulletTail;
-        bullet.Reach = spec.BulletReach;
-        bullet.usePiercing = spec.Piercing;
+        bullet.Reach = design.BulletReach;
+        bullet.usePiercing = design.Piercing;
         bullet.moveDirection = -1;
         bullet.RaycastMask = new LayerMask(~((1 << Layers.IgnoreRaycast) | (1 << GameLayers.Bullet)));
         bullet.ExplosionPrefab = WeaponEffects.BulletHole;

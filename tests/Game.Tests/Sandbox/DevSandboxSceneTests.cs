@@ -32,7 +32,7 @@ public sealed class DevSandboxSceneTests : DevSandboxMap
     public void Every_weapon_and_every_kind_of_explosive_lies_in_the_map()
     {
         var weapons = EngineObject.FindAllOfType<Weapon>().Select(w => w.GameObject.Name).Order();
-        Assert.Equal(WeaponCatalog.All.Select(spec => spec.Name + "(Clone)").Order(), weapons);
+        Assert.Equal(WeaponCatalog.All.Select(design => design.Name + "(Clone)").Order(), weapons);
         var explosives = EngineObject.FindAllOfType<Explosive2D>().Select(e => e.explosiveType).ToHashSet();
         Assert.Equal(Enum.GetValues<ExplosiveType>().ToHashSet(), explosives);
     }

@@ -60,7 +60,7 @@ public sealed class HeldWeaponTests : WeaponScene
         Screen.Height = 720;
     }
 
-    private static Weapon Lay(WeaponSpec spec, float x) => WeaponTemplates.Of(spec).Instantiate(new Vector3(x, 0.3f, 0f), 0f).GetComponent<Weapon>()!;
+    private static Weapon Lay(WeaponDesign design, float x) => WeaponTemplates.Of(design).Instantiate(new Vector3(x, 0.3f, 0f), 0f).GetComponent<Weapon>()!;
 
     private Button DropButton => buttons.dropItemButton!;
 

@@ -28,5 +28,5 @@ public static class SurvivalActors
     public static Template StartingWeapon => WeaponTemplates.Of(WeaponCatalog.MachineGun);
 
     public static IReadOnlyList<Template> AirDropWeapons =>
-        WeaponCatalog.All.Where(spec => spec != WeaponCatalog.MachineGun).Select(WeaponTemplates.Of).ToList();
+        WeaponCatalog.All.Where(design => design != WeaponCatalog.MachineGun).Select(WeaponTemplates.Of).ToList();
 }

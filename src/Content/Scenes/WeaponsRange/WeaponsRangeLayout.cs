@@ -37,8 +37,8 @@ public static class WeaponsRangeLayout
     {
         for (int i = 0; i < WeaponCatalog.All.Count; i++)
         {
-            var spec = WeaponCatalog.All[i];
-            WeaponTemplates.Of(spec).Instantiate(new Vector3(FirstWeaponX + i * WeaponSpacing, spec.Drawing.Size.Y / 2f + 0.1f, 0f), 0f);
+            var design = WeaponCatalog.All[i];
+            WeaponTemplates.Of(design).Instantiate(new Vector3(FirstWeaponX + i * WeaponSpacing, design.Drawing.Size.Y / 2f + 0.1f, 0f), 0f);
         }
         BuildWall();
         Stand("Lane dummy stand", LaneDummyX, skin: 4);

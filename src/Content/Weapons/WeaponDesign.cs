@@ -7,7 +7,7 @@ namespace Content.Weapons;
 /// One firearm of the game: its picture, kind, tuning, shot sound, body weight and projectile
 /// (a swept-ray bullet with its flight speed, tail, reach and piercing, or a rocket).
 /// </summary>
-public sealed record WeaponSpec(
+public sealed record WeaponDesign(
     string Name,
     GunDrawing Drawing,
     WeaponType Type,
