@@ -12,7 +12,6 @@ using Sandbox.Finish;
 using Sandbox.Levels;
 using Sandbox.Limes;
 using Sandbox.Player;
-using EngineCamera = Engine.Rendering.Camera;
 
 namespace Content.Scenes.Campaign;
 
@@ -258,22 +257,9 @@ public sealed class LevelBuilder
 
     private Transform BuildCamera()
     {
-        var cameraObject = new GameObject("Main Camera") { Tag = EngineCamera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(start.X + 3f, start.Y + 3f, -10f);
-        var camera = cameraObject.AddComponent<EngineCamera>();
-        camera.OrthographicSize = 7f;
-        camera.BackgroundColor = theme.SkyBottom;
-        cameraObject.AddComponent<CameraBrain>();
-
-        var follow = new GameObject("Follow Camera");
-        follow.Transform.Position = cameraObject.Transform.Position;
-        var virtualCamera = follow.AddComponent<VirtualCamera>();
-        virtualCamera.OrthographicSize = 7f;
-        virtualCamera.Damping = new Vector2(0.35f, 0.5f);
-        virtualCamera.DeadZone = new Vector2(1f, 1.5f);
-        virtualCamera.FollowOffset = new Vector2(0f, 1f);
-        new GameObject("Camera Attacher").AddComponent<CameraAttacher>().cvcCamera = virtualCamera;
-        return cameraObject.Transform;
+        var (camera, follow) = CameraRig.Build(new Vector3(start.X + 3f, start.Y + 3f, -10f), 7f, theme.SkyBottom, damping: new Vector2(0.35f, 0.5f), followOffset: new Vector2(0f, 1f));
+        new GameObject("Camera Attacher").AddComponent<CameraAttacher>().cvcCamera = follow;
+        return camera.Transform;
     }
 
     private static CharacterSpawner Spawner(string name, Engine.Scenes.Template template, CharacterControlType type, Vector2 at)

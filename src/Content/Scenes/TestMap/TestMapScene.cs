@@ -11,7 +11,6 @@ using Engine.Scenes;
 using Engine.UI;
 using Sandbox.Character;
 using Sandbox.Game;
-using EngineCamera = Engine.Rendering.Camera;
 
 namespace Content.Scenes.TestMap;
 
@@ -56,45 +55,19 @@ public static class TestMapScene
         return Hero;
     }
 
-    private static CameraModeController BuildCameras()
-    {
-        var cameraObject = new GameObject("Main Camera") { Tag = EngineCamera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(3f, 3f, -10f);
-        var camera = cameraObject.AddComponent<EngineCamera>();
-        camera.OrthographicSize = 6f;
-        camera.BackgroundColor = Color.FromHex("#8ec5e8");
-        cameraObject.AddComponent<CameraBrain>();
-        var panAndZoom = cameraObject.AddComponent<PanAndZoom>();
-        panAndZoom.useBounds = true;
-        panAndZoom.boundMinX = -40f;
-        panAndZoom.boundMaxX = 75f;
-        panAndZoom.boundMinY = -6f;
-        panAndZoom.boundMaxY = 30f;
-        panAndZoom.minZoomValue = 1f;
-        panAndZoom.maxZoomValue = 7f;
-        panAndZoom.Enabled = false;
-
-        var gameCamera = new GameObject("Game Camera");
-        var follow = new GameObject("Follow Camera");
-        follow.Transform.SetParent(gameCamera.Transform, false);
-        follow.Transform.Position = cameraObject.Transform.Position;
-        var plain = follow.AddComponent<VirtualCamera>();
-        plain.OrthographicSize = 6f;
-        plain.Damping = new Vector2(0.35f, 0.5f);
-        plain.DeadZone = new Vector2(1f, 1.5f);
-        plain.FollowOffset = new Vector2(0f, 0.5f);
-
-        var sync = cameraObject.AddComponent<VirtualCameraSyncWithCamera>();
-        sync.mainCamera = camera;
-        sync.cvcCamera = plain;
-
-        var attacher = new GameObject("Camera Attacher").AddComponent<CameraAttacher>();
-        attacher.cvcCamera = plain;
-        var modes = new GameObject("Camera Modes").AddComponent<CameraModeController>();
-        modes.panAndZoomScript = panAndZoom;
-        modes.virtualCamera = gameCamera;
-        return modes;
-    }
+    private static CameraModeController BuildCameras() => CameraRig.WithModes(
+        new Vector3(3f, 3f, -10f), 6f, Color.FromHex("#8ec5e8"), followOffset: new Vector2(0f, 0.5f),
+        panAndZoom =>
+        {
+            panAndZoom.boundMinX = -40f;
+            panAndZoom.boundMaxX = 75f;
+            panAndZoom.boundMinY = -6f;
+            panAndZoom.boundMaxY = 30f;
+            panAndZoom.minZoomValue = 1f;
+            panAndZoom.maxZoomValue = 7f;
+            panAndZoom.Enabled = false;
+        },
+        startInSandboxView: false);
 
     private static void BuildGround()
     {

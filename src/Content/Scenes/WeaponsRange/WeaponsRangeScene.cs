@@ -10,7 +10,6 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Sandbox.Character;
-using EngineCamera = Engine.Rendering.Camera;
 
 namespace Content.Scenes.WeaponsRange;
 
@@ -43,21 +42,8 @@ public static class WeaponsRangeScene
 
     private static void BuildCamera()
     {
-        var cameraObject = new GameObject("Main Camera") { Tag = EngineCamera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(4f, 3f, -10f);
-        var camera = cameraObject.AddComponent<EngineCamera>();
-        camera.OrthographicSize = 8f;
-        camera.BackgroundColor = Color.FromHex("#9cc9e4");
-        cameraObject.AddComponent<CameraBrain>();
-
-        var follow = new GameObject("Follow Camera");
-        follow.Transform.Position = cameraObject.Transform.Position;
-        var virtualCamera = follow.AddComponent<VirtualCamera>();
-        virtualCamera.OrthographicSize = 8f;
-        virtualCamera.Damping = new Vector2(0.3f, 0.5f);
-        virtualCamera.DeadZone = new Vector2(1f, 1.5f);
-        virtualCamera.FollowOffset = new Vector2(0f, 1.5f);
-        new GameObject("Camera Attacher").AddComponent<CameraAttacher>().cvcCamera = virtualCamera;
+        var (_, follow) = CameraRig.Build(new Vector3(4f, 3f, -10f), 8f, Color.FromHex("#9cc9e4"), damping: new Vector2(0.3f, 0.5f), followOffset: new Vector2(0f, 1.5f));
+        new GameObject("Camera Attacher").AddComponent<CameraAttacher>().cvcCamera = follow;
     }
 
     private static void BuildGround()
