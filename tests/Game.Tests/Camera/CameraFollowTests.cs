@@ -8,7 +8,7 @@ using EngineCamera = Engine.Rendering.Camera;
 
 namespace Game.Tests.Cameras;
 
-/// <summary>Attaching and detaching the follow cameras, the follow point's lead, and the mode switch.</summary>
+/// <summary>Attaching and detaching the follow cameras, pointing them at a new target, the follow point's lead, and the mode switch.</summary>
 public sealed class CameraFollowTests : IDisposable
 {
     private readonly HeadlessHost host = new();
@@ -36,6 +36,33 @@ public sealed class CameraFollowTests : IDisposable
         attacher.DetachCamera(false);
         Assert.Null(stateDriven.Follow);
         Assert.Null(plain.Follow);
+    }
+
+    [Fact]
+    public void A_new_target_moves_the_state_driven_cameras_shots_to_it_and_none_leaves_them_standing()
+    {
+        var rig = new GameObject("Game camera");
+        var stateDriven = rig.AddComponent<StateDrivenCamera>();
+        var shot = new GameObject("Shot");
+        shot.Transform.SetParent(rig.Transform, worldPositionStays: false);
+        shot.AddComponent<VirtualCamera>().Damping = Vector2.Zero;
+        var switcher = new GameObject("Switcher").AddComponent<Mox.SwitchCameraTarget>();
+        switcher.stateDrivenCamera = stateDriven;
+        var car = new GameObject("Car");
+        car.Transform.Position = new Vector3(8f, 2f, 0f);
+
+        switcher.SetNewTarget(car.Transform);
+        host.Step();
+        Assert.Equal(new Vector2(8f, 2f), shot.Transform.Position.ToVector2());
+
+        switcher.SetNewTarget(null);
+        car.Transform.Position = new Vector3(-4f, 0f, 0f);
+        host.Step();
+        Assert.Equal(new Vector2(8f, 2f), shot.Transform.Position.ToVector2());
+
+        // Without a camera bound the call does nothing.
+        new GameObject("Unbound").AddComponent<Mox.SwitchCameraTarget>().SetNewTarget(car.Transform);
+        Assert.Null(stateDriven.Follow);
     }
 
     [Fact]

@@ -7,12 +7,14 @@ using Engine.UI;
 using Sandbox.Finish;
 using Sandbox.Levels;
 using Sandbox.Limes;
+using Sandbox.UI;
 
 namespace Game.Tests.Campaign;
 
 /// <summary>
-/// A level "Forest" with three limes, the HUD's three lime icons and flight, the counting
-/// manager, and its finish raised by hand; each load of the scene is one play.
+/// A level "Forest" with three limes, the HUD's three lime icons and flight, the finish screen's
+/// three lime icons, the counting manager, and its finish raised by hand; each load of the scene
+/// is one play.
 /// </summary>
 public sealed class LimesTests : IDisposable
 {
@@ -20,6 +22,7 @@ public sealed class LimesTests : IDisposable
     private readonly HeadlessHost host = new();
     private Lime[] limes = Array.Empty<Lime>();
     private GameObject[] icons = Array.Empty<GameObject>();
+    private GameObject[] finishIcons = Array.Empty<GameObject>();
     private int iconCount = 3;
 
     public LimesTests()
@@ -69,13 +72,34 @@ public sealed class LimesTests : IDisposable
         flight.placeCreation = canvas.Transform;
         flight.limesIconOn = icons;
         canvas.AddComponent<LimeDisplay>().limesIconOn = icons;
+        BuildFinishScreen();
         new GameObject("Limes").AddComponent<CollectionManager>().limeAnimation = flight;
+    }
+
+    /// <summary>
+    /// The finish screen, opened by a listener of the finish that runs before the counting
+    /// manager's: its icons must wait for the play's limes to be saved.
+    /// </summary>
+    private void BuildFinishScreen()
+    {
+        var screen = new GameObject("Finish Screen");
+        screen.SetActive(false);
+        finishIcons = Enumerable.Range(0, 3).Select(i =>
+        {
+            var icon = new GameObject("Finish lime " + i);
+            icon.Transform.SetParent(screen.Transform, false);
+            icon.SetActive(false);
+            return icon;
+        }).ToArray();
+        screen.AddComponent<FinishLimeActivator>().limesIconOn = finishIcons;
+        new GameObject("Screens").AddComponent<GameScreenActivator>().finishScreen = screen;
     }
 
     private static int PerPlay => Prefs.GetInt(LimeKeys.CollectedPerSession(Level), 0);
     private static int Total => Prefs.GetInt(LimeKeys.Collected(Level), 0);
     private bool[] Present => limes.Select(l => l.GameObject.ActiveSelf).ToArray();
     private bool[] Lit => icons.Select(i => i.ActiveSelf).ToArray();
+    private bool[] LitAtFinish => finishIcons.Select(i => i.ActiveSelf).ToArray();
 
     private static void Finish() => FinishLevel.OnFinishLevel?.Invoke();
 
@@ -105,6 +129,23 @@ public sealed class LimesTests : IDisposable
         limes[1].Collect();
         host.StepSeconds(1.1f);
         Assert.Equal(new[] { true, true, true }, Lit);
+    }
+
+    [Fact]
+    public void The_finish_screen_lights_the_levels_saved_limes_counting_this_plays()
+    {
+        Play();
+        limes[0].Collect();
+        Finish();
+        host.Step();
+        Assert.Equal(new[] { true, false, false }, LitAtFinish);
+
+        Play();
+        Assert.Equal(new[] { false, false, false }, LitAtFinish);
+        limes[2].Collect();
+        Finish();
+        host.Step();
+        Assert.Equal(new[] { true, true, false }, LitAtFinish);
     }
 
     [Fact]

@@ -48,6 +48,30 @@ public sealed class PoseFollowingTests : BodyScene
         Assert.Equal(mirrored, body.GetComponent<SpriteRenderer>()!.FlipX);
     }
 
+    [Fact]
+    public void A_bone_script_takes_its_targets_world_angle_outright_each_step_and_stops_with_the_target()
+    {
+        var body = FreeBone("bone", 0f);
+        var targetRoot = new GameObject("target root");
+        targetRoot.Transform.Rotation = 100f;
+        var target = new GameObject("target");
+        target.Transform.SetParent(targetRoot.Transform, worldPositionStays: false);
+        target.Transform.LocalRotation = 70f;
+        body.GameObject.AddComponent<BoneScript>().targetBone = target;
+
+        // 170 degrees away, reached in one step; a pose follower would still be turning.
+        Host.Step();
+        Assert.Equal(0f, MathF.IEEERemainder(body.Rotation - 170f, 360f), 1);
+
+        targetRoot.Transform.Rotation = -40f;
+        Host.Step();
+        Assert.Equal(0f, MathF.IEEERemainder(body.Rotation - 30f, 360f), 1);
+
+        EngineObject.Destroy(targetRoot);
+        Host.Step(3);
+        Assert.Equal(0f, MathF.IEEERemainder(body.Rotation - 30f, 360f), 1);
+    }
+
     private sealed class Facing : Behaviour, ICharacterFacing
     {
         public float Flip { get; set; } = 1f;

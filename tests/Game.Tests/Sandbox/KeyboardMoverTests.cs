@@ -9,7 +9,7 @@ using Sandbox.Vehicle;
 
 namespace Game.Tests.Sandbox;
 
-/// <summary>The keyboard movers and the older rig's joint data.</summary>
+/// <summary>The keyboard movers, keyboard ladder climbing and the older rig's joint data.</summary>
 public sealed class KeyboardMoverTests : IDisposable
 {
     private readonly HeadlessHost host = new(frameDelta: 0.02f);
@@ -97,6 +97,62 @@ public sealed class KeyboardMoverTests : IDisposable
         Assert.True(enemy.Movement.canMove);
         Car.OnCarInteraction?.Invoke(false);
         Assert.True(player.Movement.canMove);
+    }
+
+    [Fact]
+    public void Ladder_climbing_holds_the_body_against_gravity_until_it_leaves_the_ladder()
+    {
+        static void Column(float x, string tag)
+        {
+            var column = new GameObject(tag) { Tag = tag };
+            column.Transform.Position = new Vector3(x, 5f, 0f);
+            var trigger = column.AddComponent<BoxCollider2D>();
+            trigger.Size = new Vector2(1f, 10f);
+            trigger.IsTrigger = true;
+        }
+        Column(0f, LadderMovement.LadderTag);
+        Column(10f, GameObject.Untagged);
+
+        var bodyObject = new GameObject("Climber");
+        bodyObject.Transform.Position = new Vector3(10f, 0.5f, 0f);
+        var body = bodyObject.AddComponent<Rigidbody2D>();
+        body.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        bodyObject.AddComponent<BoxCollider2D>().Size = Vector2.One;
+        var climber = bodyObject.AddComponent<LadderMovement>();
+        climber.rb = body;
+
+        // Up inside a trigger that is not a ladder: no climb, and the heavy fall gravity.
+        device.KeyDown(Key.UpArrow);
+        host.StepSeconds(0.2f);
+        Assert.False(climber.isClimbing);
+        Assert.Equal(LadderMovement.FallingGravityScale, body.GravityScale);
+
+        // On the ladder, up climbs at 8 units a second with no gravity.
+        body.Position = new Vector2(0f, 0.5f);
+        host.StepSeconds(0.2f);
+        Assert.True(climber.isClimbing);
+        Assert.Equal(0f, body.GravityScale);
+        Assert.Equal(8f, body.Velocity.Y, 3);
+        float before = body.Position.Y;
+        host.Step(10);
+        Assert.Equal(before + 8f * 0.2f, body.Position.Y, 2);
+
+        // Letting go on the ladder keeps the climb: the body hangs where it is.
+        device.KeyUp(Key.UpArrow);
+        host.Step();
+        float hanging = body.Position.Y;
+        host.StepSeconds(0.5f);
+        Assert.True(climber.isClimbing);
+        Assert.Equal(hanging, body.Position.Y, 3);
+
+        // Pushed off the ladder (as a walk would), the climb ends and the body falls at four times gravity.
+        body.Velocity = new Vector2(-25f, 0f);
+        host.StepSeconds(0.2f);
+        Assert.False(climber.isClimbing);
+        Assert.Equal(LadderMovement.FallingGravityScale, body.GravityScale);
+        float falling = body.Velocity.Y;
+        host.Step(5);
+        Assert.Equal(falling + LadderMovement.FallingGravityScale * Physics2D.Gravity.Y * 0.1f, body.Velocity.Y, 2);
     }
 
     [Fact]

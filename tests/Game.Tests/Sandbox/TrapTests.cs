@@ -1,13 +1,18 @@
 using Content.Props;
 using Content.Setup;
 using Engine;
+using Engine.Destructible;
 using Engine.Hosting;
 using Engine.Physics;
+using Engine.Rendering;
 using Sandbox.Character;
 
 namespace Game.Tests.Sandbox;
 
-/// <summary>Saws cut a touching body part off; spikes kill the character whose part touches them.</summary>
+/// <summary>
+/// Saws cut a touching body part off; spikes kill the character whose part touches them; a hit
+/// prop changes its body type; a destructible copy follows its skin.
+/// </summary>
 public sealed class TrapTests : IDisposable
 {
     private readonly HeadlessHost host = new(frameDelta: 0.02f);
@@ -64,5 +69,53 @@ public sealed class TrapTests : IDisposable
         host.StepSeconds(1f);
         Assert.Equal(RigidbodyType2D.Dynamic, shelf.rb!.BodyType);
         Assert.Contains(host.LogLines.Entries, e => e.Message == "SetRBType!");
+    }
+
+    private static Sprite Picture(string name, int width, int height)
+    {
+        var image = new Image(width, height);
+        image.Fill(Color.Grey);
+        return new Sprite(name, image);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_destructible_copy_is_rebuilt_intact_in_the_new_skins_shape_once_per_skin_change(bool resetPose)
+    {
+        var skinned = new GameObject("Torso").AddComponent<SpriteRenderer>();
+        skinned.Sprite = Picture("skin 0", 100, 100);
+        var copyObject = new GameObject("Torso holes");
+        copyObject.Transform.SetParent(skinned.Transform, false);
+        copyObject.Transform.LocalPosition = new Vector3(0.5f, 0.25f, 0f);
+        copyObject.AddComponent<SpriteRenderer>().Sprite = skinned.Sprite;
+        var copy = copyObject.AddComponent<DestructibleSprite>();
+        var sync = copyObject.AddComponent<SyncingDestructableWithSkinResolver>();
+        sync.spriteRenderer = skinned;
+        sync.destructibleSprite = copy;
+        sync.updatePosition = sync.updateRotation = resetPose;
+        void Shoot() => copy.Stamp(copyObject.Transform.Position.ToVector2(), new Vector2(0.2f, 0.2f), 0f, HoleShape.Ellipse);
+        bool HoleAtCentre() => copy.GetMaskAlpha(copy.MaskWidth / 2, copy.MaskHeight / 2) == 0;
+
+        // The same picture as the skin: the holes stay and the pose is left alone.
+        Shoot();
+        host.Step();
+        Assert.True(HoleAtCentre());
+        Assert.Equal(new Vector3(0.5f, 0.25f, 0f), copyObject.Transform.LocalPosition);
+
+        var newSkin = Picture("skin 1", 60, 120);
+        skinned.Sprite = newSkin;
+        host.Step();
+        Assert.Same(newSkin, copy.Shape);
+        Assert.Equal((60, 120), (copy.MaskWidth, copy.MaskHeight));
+        Assert.False(HoleAtCentre());
+        Assert.Same(copy.Output, copyObject.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal(resetPose ? Vector3.Zero : new Vector3(0.5f, 0.25f, 0f), copyObject.Transform.LocalPosition);
+        Assert.Equal(resetPose ? 90f : 0f, copyObject.Transform.LocalRotation, 3);
+
+        // Once only: a hole shot after the rebuild stays in the following frames.
+        Shoot();
+        host.Step(2);
+        Assert.True(HoleAtCentre());
     }
 }

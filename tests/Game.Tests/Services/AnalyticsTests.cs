@@ -3,6 +3,7 @@ using Engine;
 using Engine.Hosting;
 using Engine.Services.Analytics;
 using Engine.Storage;
+using Engine.UI;
 
 namespace Game.Tests.Services;
 
@@ -48,6 +49,29 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(["AD_100_coins", "Shop"], written.Select(w => w.Name));
         Assert.Equal(new Dictionary<string, string> { ["item"] = "Hat", ["from"] = "menu" }, written[1].Parameters);
         Assert.Contains(host.LogLines.Entries, e => e.Message == "EventName = <color=white>Shop</color>\nName = <color=cyan>item</color>    ,    Value = <color=yellow>Hat</color>\nName = <color=cyan>from</color>    ,    Value = <color=yellow>menu</color>");
+    }
+
+    [Fact]
+    public void A_button_bound_to_its_event_sender_sends_the_event_with_its_parameters_on_each_press()
+    {
+        Button button = null!;
+        StartWrapper(extra: () =>
+        {
+            button = UINode.Canvas("Menu").Child("Shop").Image(Color.White).Button().Get<Button>();
+            var sender = button.GameObject.AddComponent<Analytics_OnClickSendEvent>();
+            sender.eventName = "Shop_open";
+            sender.parameters = [new AnalyticsEventer_Parameter("from", "menu"), new AnalyticsEventer_Parameter("tab", "skins")];
+            button.OnClick.AddListener(sender.LogEvent);
+        });
+        host.Step();
+        Assert.Empty(Written());
+
+        button.OnPointerClick(new PointerEvent());
+        button.OnPointerClick(new PointerEvent());
+
+        var written = Written();
+        Assert.Equal(["Shop_open", "Shop_open"], written.Select(w => w.Name));
+        Assert.All(written, w => Assert.Equal(new Dictionary<string, string> { ["from"] = "menu", ["tab"] = "skins" }, w.Parameters));
     }
 
     [Fact]
