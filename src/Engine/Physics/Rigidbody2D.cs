@@ -533,7 +533,12 @@ public sealed class Rigidbody2D : Behaviour
         var place = new Vector2(position.X, position.Y).ToAether();
         float angle = transform.Rotation * AetherConvert.DegToRad;
         // The library looks for new contacts across the whole world on every placement: skip the ones that change nothing.
-        if (body.Position != place || body.Rotation != angle) body.SetTransform(place, angle);
+        if (body.Position != place || body.Rotation != angle)
+        {
+            body.SetTransform(place, angle);
+            // The library leaves a sleeping body asleep where it was put: one placed in the air would hang there.
+            if (bodyType != RigidbodyType2D.Static) body.Awake = true;
+        }
         writtenPosition = body.Position.ToNumerics();
         writtenRotation = body.Rotation;
         SyncedVersion = transform.Version;

@@ -27,6 +27,9 @@ public sealed class SleepTests : PhysicsScene
         { "impulse", body => body.AddForce(new Vector2(0f, 5f), ForceMode2D.Impulse) },
         { "velocity", body => body.Velocity = new Vector2(1f, 0f) },
         { "move", body => body.MovePosition(new Vector2(0.5f, 0.5f)) },
+        { "placed in the air", body => body.Position = new Vector2(0f, 3f) },
+        { "turned", body => body.Rotation = 30f },
+        { "its object moved", body => body.Transform.Position = new Vector3(0f, 3f, 0f) },
     };
 
     [Theory]
