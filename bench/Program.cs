@@ -14,7 +14,8 @@ switch (which)
         PhysicsBenchmark.Run(Console.Out);
         return 0;
     case "render":
-        return RenderBenchmark.Run(Console.Out, sandboxMap: args.Length > 1 && args[1] == "sandbox");
+        if (RenderBenchmark.StageNamed(args.Length > 1 ? args[1] : null) is not { } stage) goto default;
+        return RenderBenchmark.Run(Console.Out, stage);
     case "boot":
         return BootBenchmark.Run(Console.Out);
     case "wavestart":
@@ -32,6 +33,6 @@ switch (which)
         CharacterBenchmark.Run(Console.Out, new[] { ArmedCharacters.Case });
         return 0;
     default:
-        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- all | physics | characters | zombies | weapons | weapons-window | render [sandbox] | boot | wavestart | soak [MINUTES]");
+        Console.Error.WriteLine("usage: dotnet run -c Release --project bench -- all | physics | characters | zombies | weapons | weapons-window | render [sandbox | testmap | menu] | boot | wavestart | soak [MINUTES]");
         return 1;
 }

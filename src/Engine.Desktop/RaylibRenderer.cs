@@ -21,6 +21,9 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture, ICam
 
     public RaylibRenderer(Font font) => text = new TextPainter(font);
 
+    /// <summary>The painter of the window's text, for tests that watch its layouts.</summary>
+    internal TextPainter Text => text;
+
     /// <summary>The developer overlay, toggled by the window host.</summary>
     public DebugOverlay Overlay { get; } = new();
 
@@ -38,8 +41,12 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture, ICam
 
     internal int CachedImageCount => textures.ImageCount;
 
+    /// <summary>Managed bytes this thread has allocated while drawing, all frames together (the benchmark's figure).</summary>
+    internal long BytesAllocated { get; private set; }
+
     public override void Render()
     {
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var scene = GameRuntime.Current.Scenes.ActiveScene;
         if (scene != shownScene)
         {
@@ -55,6 +62,8 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture, ICam
         Overlay.Draw(camera, text);
         if (captures.Count > 0) DeliverCaptures();
         Raylib.EndDrawing();
+        text.EndFrame();
+        BytesAllocated += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
     }
 
     /// <summary>The pictures the loaded scenes can show: what a newly placed scene does not use is freed.</summary>
@@ -124,8 +133,10 @@ internal sealed unsafe class RaylibRenderer : EngineSystem, IScreenCapture, ICam
         var elements = UITree.Build();
         var full = new UI.Rect(0, 0, Screen.Width, Screen.Height);
         bool clipping = false;
-        foreach (var element in elements)
+        // An indexed loop: the list's enumerator, taken through the interface, would be allocated every frame.
+        for (int i = 0; i < elements.Count; i++)
         {
+            var element = elements[i];
             bool needsClip = element.Clip != full;
             if (clipping) Raylib.EndScissorMode();
             clipping = needsClip;
