@@ -15,6 +15,8 @@ public static class UITree
     private static readonly List<UIElement> elements = new();
     private static readonly List<Layer> layers = new();
     private static readonly Stack<List<UIElement>> spareLists = new();
+    private static readonly List<(Canvas Canvas, int Index)> rootCanvases = new();
+    private static readonly Comparison<(Canvas Canvas, int Index)> CanvasOrder = CompareCanvases;
 
     /// <summary>The elements of one canvas (or of a sub-canvas that sorts on its own), with where it goes in the draw order.</summary>
     private readonly record struct Layer(bool ScreenSpace, int Order, int Sequence, List<UIElement> Items);
@@ -39,13 +41,9 @@ public static class UITree
     {
         screenRects.Clear();
         elements.Clear();
-        var canvases = Canvas.AllEnabled
-            .Where(c => c.IsActiveAndEnabled && c.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null)
-            .OrderBy(c => c.RenderMode == CanvasRenderMode.ScreenSpace ? 1 : 0)
-            .ThenBy(c => c.SortingOrder)
-            .ToList();
+        GatherRootCanvases();
         var screen = new Rect(0f, 0f, Screen.Width, Screen.Height);
-        foreach (var canvas in canvases)
+        foreach (var (canvas, _) in rootCanvases)
         {
             var root = canvas.RectTransform;
             Rect layout;
@@ -76,7 +74,34 @@ public static class UITree
             spareLists.Push(layer.Items);
         }
         layers.Clear();
+        rootCanvases.Clear();
         return elements;
+    }
+
+    /// <summary>
+    /// The enabled canvases not inside another canvas, world-space first, then by sorting order,
+    /// equal ones in the order they were enabled. Built without queries: this runs every frame.
+    /// </summary>
+    private static void GatherRootCanvases()
+    {
+        rootCanvases.Clear();
+        var all = Canvas.AllEnabled;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var canvas = all[i];
+            if (canvas.IsActiveAndEnabled && canvas.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null)
+                rootCanvases.Add((canvas, i));
+        }
+        rootCanvases.Sort(CanvasOrder);
+    }
+
+    private static int CompareCanvases((Canvas Canvas, int Index) a, (Canvas Canvas, int Index) b)
+    {
+        int spaceA = a.Canvas.RenderMode == CanvasRenderMode.ScreenSpace ? 1 : 0;
+        int spaceB = b.Canvas.RenderMode == CanvasRenderMode.ScreenSpace ? 1 : 0;
+        if (spaceA != spaceB) return spaceA.CompareTo(spaceB);
+        int order = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
+        return order != 0 ? order : a.Index.CompareTo(b.Index);
     }
 
     private static List<UIElement> NewLayer(Canvas canvas)
@@ -145,7 +170,9 @@ public static class UITree
 
         if (node.GetComponent<RectMask>() is { IsActiveAndEnabled: true }) clip = clip.Intersect(screenRect);
 
-        foreach (var child in node.Transform.Children)
-            Visit(canvas, child.GameObject, layout, mapping, clip, alpha, interactable, blocks, into, isRoot: false);
+        // By index: a foreach over the read-only list would box its enumerator for every node, every frame.
+        var children = node.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            Visit(canvas, children[i].GameObject, layout, mapping, clip, alpha, interactable, blocks, into, isRoot: false);
     }
 }

@@ -61,6 +61,27 @@ public class CanvasTests : UIFixture
         Assert.Equal(new[] { CanvasRenderMode.WorldSpace, CanvasRenderMode.ScreenSpace }, order);
     }
 
+    [Fact]
+    public void Canvases_draw_world_first_then_by_sorting_order_keeping_equal_ones_in_order_and_a_steady_layout_allocates_nothing()
+    {
+        Scene(first =>
+        {
+            AddCamera();
+            first.Child("A").Stretch().Image(Color.White);
+            UINode.Canvas("Front", sortingOrder: 5).Child("Panel").Stretch().Image(Color.White).Child("Label").Stretch().Image(Color.White);
+            UINode.Canvas("Beside first", sortingOrder: 0).Child("B").Stretch().Image(Color.White);
+            UINode.WorldCanvas("World", new Vector2(200f, 100f)).Child("W").Stretch().Image(Color.White);
+        });
+
+        UITree.Build();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var elements = UITree.Build();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(new[] { "W", "A", "B", "Panel", "Label" }, elements.Select(e => e.Graphic.GameObject.Name));
+        Assert.Equal(0, allocated);
+    }
+
     public static TheoryData<int, int, (float, float, float, float), Vector4> SafeAreas => new()
     {
         // The whole screen: no insets.
