@@ -12,6 +12,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Services.Ads;
 using Sandbox.Character;
+using Sandbox.Weapons;
 
 namespace Bench;
 
@@ -22,7 +23,8 @@ namespace Bench;
 /// mouse every two seconds (the map's own finger drag, through scripted input), then kills what
 /// is left of them so that the game removes them with their loose parts (any whose death
 /// sequence has not ended by the cycle's end are removed the same way at once); ads that open
-/// are closed as a player would; the map's own characters are killed at the start. After each cycle
+/// are closed as a player would; the map's own characters are killed and its explosives removed at
+/// the start. After each cycle
 /// (the scene in the same state each time) it samples managed memory after a full collection,
 /// the window's textures and the images its cache holds, the physics bodies and the live objects, prints them as a table, and
 /// ends with each column's trend from the second minute on (a least-squares line over the run as
@@ -162,6 +164,12 @@ internal static class SoakBenchmark
                 // The map's own characters die in the first cycle's fighting anyway; killed at once,
                 // they leave a map whose state at every cycle's end is the same.
                 foreach (var resident in FindAllOfType<CharacterBehaviour>()) resident.SetDead();
+                // So does the map's explosives yard: a car or body thrown that far sets it all off at
+                // some cycle (nine bodies and 54 objects gone at once), not at the same one each run.
+                foreach (var explosive in FindAllOfType<Explosive2D>())
+                {
+                    if (explosive.Transform.Parent is null) Destroy(explosive.GameObject);
+                }
             }
             cycleTime += Time.DeltaTime;
             double t = cycleTime;

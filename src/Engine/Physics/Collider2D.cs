@@ -310,12 +310,16 @@ public abstract class Collider2D : Behaviour
         if (holder is not null)
         {
             world.Aether.Remove(holder);
+            holder.Tag = null;
             holder = null;
         }
         else
         {
             foreach (var fixture in fixtures) builtOn.Remove(fixture);
         }
+        // The library keeps spent fixtures in its free broad-phase nodes and contact pool: untagged,
+        // they no longer hold this collider and the object tree it belongs to.
+        foreach (var fixture in fixtures) fixture.Tag = null;
         fixtures.Clear();
         proxies.Clear();
         builtOn = null;

@@ -124,10 +124,7 @@ public abstract class Joint2D : Behaviour
     {
         if (joint is null) return;
         if (builtOwn != body && connectedBody != body) return;
-        world!.RemoveJoint(this);
-        if (joint.World is not null) world.Aether.Remove(joint);
-        joint = null;
-        builtOwn = null;
+        RemoveLibraryJoint();
     }
 
     /// <summary>Removes the joint after it passed its limits, reports the break to its object's behaviours and destroys the component.</summary>
@@ -197,8 +194,15 @@ public abstract class Joint2D : Behaviour
     private void Drop()
     {
         if (joint is null) return;
+        RemoveLibraryJoint();
+    }
+
+    private void RemoveLibraryJoint()
+    {
         world!.RemoveJoint(this);
-        if (joint.World is not null) world.Aether.Remove(joint);
+        if (joint!.World is not null) world.Aether.Remove(joint);
+        // The library's island lists keep spent joints until they are overwritten; untagged, they no longer hold this one.
+        joint.Tag = null;
         joint = null;
         builtOwn = null;
     }

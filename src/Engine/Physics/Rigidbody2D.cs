@@ -384,6 +384,8 @@ public sealed class Rigidbody2D : Behaviour
         world!.RemoveBody(this);
         world.BodyRemoved(this);
         world.Aether.Remove(body);
+        // The library's island lists keep spent bodies until they are overwritten; untagged, they no longer hold this one.
+        body.Tag = null;
         body = null;
         foreach (var collider in attached)
         {
