@@ -1,4 +1,5 @@
 using Content.Scenes.Menu;
+using Content.Scenes.SandboxMaps;
 using Content.Setup;
 using Engine;
 using Engine.Hosting;
@@ -7,7 +8,9 @@ using Engine.Services.Ads;
 using Engine.Rendering;
 using Engine.Storage;
 using Engine.UI;
+using Sandbox.Character;
 using Sandbox.Currency;
+using Sandbox.Game;
 using Sandbox.UI;
 
 namespace Game.Tests.Screens;
@@ -133,6 +136,33 @@ public sealed class BootFlowTests : IDisposable
         PressEscape();
         StepUntilIn(MenuScene.SceneName);
         Assert.False(MenuScene.Last!.QuitPopup.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_while_steering_in_a_sandbox_map_hands_the_character_back_and_the_next_asks_before_leaving()
+    {
+        Boot(AdLoadBehaviour.NeverLoad);
+        Open(AmusementParkMap.SceneKey);
+        var map = SandboxMap.Last!;
+        map.Screens.Tabs[0].productViews[0].GetComponent<Button>()!.OnPointerClick(new PointerEvent());
+        var spot = map.Camera.Transform.Position;
+        host.Click(keys!, map.Camera.WorldToScreenPoint(new Vector3(spot.X - 4f, 0.5f, 0f)));
+        host.StepSeconds(1f);
+        var character = EngineObject.FindAllOfType<CharacterBehaviour>().Single();
+        map.Modes.SetCampagn(character);
+        host.Step();
+
+        PressEscape();
+        host.StepSeconds(0.5f);
+        Assert.Equal(AmusementParkMap.SceneKey, host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(GameMode.Sandbox, map.Modes.gameMode);
+        Assert.Equal(CharacterControlType.None, character.ControlType);
+        Assert.True(map.Screens.Picker.GameObject.ActiveInHierarchy);
+        Assert.False(map.Screens.Exit.GameObject.ActiveInHierarchy);
+
+        PressEscape();
+        Assert.True(map.Screens.Exit.GameObject.ActiveInHierarchy, "the in-game menu asks before the map is left");
+        Assert.Equal(AmusementParkMap.SceneKey, host.Runtime.Scenes.ActiveScene.Name);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public class BackButton : Behaviour
         if (Input.BackPressed) Back();
     }
 
-    public void Back()
+    public virtual void Back()
     {
         if (CloseTopmost()) return;
         if (ScreenManager.Instance.IsAlive() && ScreenManager.Instance.Back()) return;
