@@ -165,6 +165,23 @@ public sealed class BootFlowTests : IDisposable
         Assert.Equal(AmusementParkMap.SceneKey, host.Runtime.Scenes.ActiveScene.Name);
     }
 
+    [Theory]
+    [MemberData(nameof(ScenesWithoutScreens))]
+    public void A_scene_opened_by_name_on_the_command_line_goes_back_to_the_menu_on_Escape(string scene)
+    {
+        keys = host.UseScriptedInput();
+        GameSetup.Install(host.Runtime, host.DataFolder);
+        GameServices.Install(host.Runtime, host.DataFolder, new AdServiceSettings { Loads = AdLoadBehaviour.NeverLoad });
+        SceneCatalog.RegisterAll(host.Runtime.Scenes);
+        SceneCatalog.Open(host.Runtime.Scenes, scene);
+        StepUntilIn(scene);
+        host.Step();
+
+        PressEscape();
+        StepUntilIn(MenuScene.SceneName);
+        Assert.True(AdsManager.Instance.IsAlive() && CurrencySystem.HasInstance, "the menu reached this way has the game's services");
+    }
+
     [Fact]
     public void Escape_over_an_ad_in_a_developer_scene_closes_the_ad_and_stays()
     {
