@@ -183,6 +183,27 @@ public sealed class BootFlowTests : IDisposable
     }
 
     [Fact]
+    public void Escape_with_the_language_list_open_closes_the_list_before_the_settings()
+    {
+        Boot(AdLoadBehaviour.NeverLoad);
+        var menu = MenuScene.Last!;
+        menu.Main.settingsButton!.OnPointerClick(new PointerEvent());
+        host.Step();
+        var languages = EngineObject.FindFirstOfType<Dropdown>()!;
+        languages.OnPointerClick(new PointerEvent());
+        host.Step();
+        Assert.True(languages.IsOpen);
+
+        PressEscape();
+        Assert.False(languages.IsOpen);
+        Assert.True(menu.Settings.IsActiveAndEnabled, "the settings stay open under the list");
+
+        PressEscape();
+        Assert.False(menu.Settings.IsActiveAndEnabled);
+        Assert.True(menu.Main.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void Escape_over_an_ad_in_a_developer_scene_closes_the_ad_and_stays()
     {
         Boot();
