@@ -183,6 +183,28 @@ public sealed class BootFlowTests : IDisposable
     }
 
     [Fact]
+    public void Escape_on_a_paused_sandbox_map_plays_on_before_it_goes_back_to_the_picker()
+    {
+        Boot(AdLoadBehaviour.NeverLoad);
+        Open(AmusementParkMap.SceneKey);
+        var screens = SandboxMap.Last!.Screens;
+        screens.ClosePicker.OnPointerClick(new PointerEvent());
+        host.Step();
+        screens.PauseButton.OnPointerClick(new PointerEvent());
+        host.Step();
+        Assert.Equal(0f, Time.TimeScale);
+
+        PressEscape();
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(screens.Pause.isPaused);
+        Assert.True(screens.OpenPicker.GameObject.ActiveInHierarchy, "the picker's button is back, the picker itself still closed");
+        Assert.False(screens.Picker.GameObject.ActiveInHierarchy);
+
+        PressEscape();
+        Assert.True(screens.Picker.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Escape_with_the_language_list_open_closes_the_list_before_the_settings()
     {
         Boot(AdLoadBehaviour.NeverLoad);

@@ -9,8 +9,8 @@ namespace Sandbox.UI;
 /// <summary>
 /// Escape, the desktop's back button, for a scene with screens. In order: a full-screen ad on
 /// screen is closed (as its close button would); nothing happens while a scene loads; an open
-/// dropdown list is closed; the popup opened last is closed; the open screen goes back to its
-/// back screen; on a screen without one the quit question opens.
+/// dropdown list is closed; the popup opened last is closed; a paused sandbox map plays on; the
+/// open screen goes back to its back screen; on a screen without one the quit question opens.
 /// </summary>
 public class BackButton : Behaviour
 {
@@ -24,6 +24,13 @@ public class BackButton : Behaviour
     public virtual void Back()
     {
         if (CloseTopmost()) return;
+        // A paused map plays on first: going back to the picker would leave it frozen with the
+        // pause toggle out of sight (the picker's button hides while paused for that reason).
+        if (FindFirstOfType<PauseGame>() is { isPaused: true } pause)
+        {
+            pause.Resume();
+            return;
+        }
         if (ScreenManager.Instance.IsAlive() && ScreenManager.Instance.Back()) return;
         quitPopup?.Open();
     }
