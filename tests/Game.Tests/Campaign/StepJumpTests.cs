@@ -7,14 +7,14 @@ namespace Game.Tests.Campaign;
 /// The meadow's step of 1.5 units just after its first checkpoint (x 117): a player walks into it
 /// holding D, then presses Space, as a player does who did not jump in time.
 /// </summary>
-public sealed class StepJumpTests : MeadowPlay
+public sealed class StepJumpTests : LevelPlay
 {
     private const float StepX = 117f;
 
     [Fact]
     public void A_player_standing_against_a_step_jumps_onto_it()
     {
-        OpenMeadow();
+        OpenLevel();
         var player = Player();
         var body = player.Transform.Find("Main body")!;
         player.Transform.Position += new Vector3(StepX - 4f, 1f + 2.4f, 0f) - body.Position;

@@ -8,7 +8,7 @@ namespace Game.Tests.Campaign;
 /// The meadow's first trench (x 90 to 93, its zombie in it): a player holding D who jumps a few
 /// units before it lands on the zombie, wedged between it and the far wall, and must get out.
 /// </summary>
-public sealed class TrenchEscapeTests : MeadowPlay
+public sealed class TrenchEscapeTests : LevelPlay
 {
     private const float TrenchStart = 90f;
 
@@ -18,7 +18,7 @@ public sealed class TrenchEscapeTests : MeadowPlay
     [InlineData(4.5f)]
     public void A_player_who_lands_on_the_trench_zombie_jumps_off_it_and_goes_on(float jumpBefore)
     {
-        OpenMeadow();
+        OpenLevel();
 
         bool jumpedAtTrench = false;
         float farthest = 0f;

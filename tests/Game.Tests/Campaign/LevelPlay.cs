@@ -8,13 +8,13 @@ using Sandbox.Levels;
 
 namespace Game.Tests.Campaign;
 
-/// <summary>The meadow loaded headless as the level list opens it, with scripted keys, for tests that play a stretch of it.</summary>
-public abstract class MeadowPlay : IDisposable
+/// <summary>A campaign level loaded headless as the level list opens it, with scripted keys, for tests that play a stretch of it.</summary>
+public abstract class LevelPlay : IDisposable
 {
     protected readonly HeadlessHost host = new(frameDelta: 0.02f);
     protected readonly ScriptedInputDevice device;
 
-    protected MeadowPlay()
+    protected LevelPlay()
     {
         device = host.UseScriptedInput();
         GameSetup.Install(host.Runtime, host.DataFolder);
@@ -22,13 +22,13 @@ public abstract class MeadowPlay : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    protected void OpenMeadow()
+    protected void OpenLevel(string key = MeadowLevel.Key)
     {
         CampaignLevels.Register(host.Runtime.Scenes);
         var levels = new GameObject("Levels").AddComponent<LevelsManager>();
         levels.SetLevels(CampaignLevels.All);
-        levels.SetKeyCurrentLevel(MeadowLevel.Key);
-        host.Runtime.Scenes.LoadNow(MeadowLevel.Key);
+        levels.SetKeyCurrentLevel(key);
+        host.Runtime.Scenes.LoadNow(key);
         host.Step();
     }
 
