@@ -88,7 +88,7 @@ static int RunGame(string[] args, string dataFolder)
             if (scenes.IsRegistered(named)) startScene = named;
             else Log.Warning($"There is no scene named '{named}'; opening '{startScene}'. Scenes: {string.Join(", ", scenes.RegisteredNames)}.");
         }
-        scenes.LoadNow(startScene);
+        SceneCatalog.Open(scenes, startScene);
         host.Run();
     }
     catch (Exception exception)

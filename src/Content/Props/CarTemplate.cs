@@ -65,6 +65,7 @@ public static class CarTemplate
         car.wheelJoints = wheels;
         car.uiContainer = container.GameObject;
         car.characterSitPoint = seat;
+        car.driverStandingHeight = Content.Characters.HumanCharacter.StandingHeight;
         car.carSprite = picture;
         car.doorSprite = doorPicture;
         car.carRB = body;

@@ -79,7 +79,7 @@ public static class PresentationSample
         var canvas = UINode.Canvas("Canvas");
 
         var panel = canvas.Child("Panel").Place(new Vector2(0f, 1f), new Vector2(900f, 620f), new Vector2(40f, -40f)).Image(ArtKit.Panel, ImageType.Sliced);
-        RussianText = Line(panel, RussianLine, 44f, -40f, Color.White).Get<Text>();
+        RussianText = Line(panel, RussianLine, 38f, -40f, Color.White).Get<Text>();
         Line(panel, EnglishLine, 40f, -110f, Color.FromHex("#ffe27a"));
 
         var button = panel.Child("Button").Place(new Vector2(0.5f, 1f), new Vector2(420f, 100f), new Vector2(0f, -200f)).Image(ArtKit.Button, ImageType.Sliced).Button(() =>

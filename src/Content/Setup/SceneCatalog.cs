@@ -19,6 +19,18 @@ public static class SceneCatalog
     /// <summary>The developer scenes, reachable by name on the command line.</summary>
     public static readonly string[] DeveloperScenes = [TestMapScene.SceneName, Content.Scenes.DevSandbox.DevSandboxScene.SceneName, Scenes.WeaponsRange.WeaponsRangeScene.SceneName, AnimationSample.SceneName, PresentationSample.SceneName];
 
+    /// <summary>
+    /// Opens the game at a registered scene (the start scene, or one a developer named), always
+    /// through the boot scene, whose loader then opens the one asked for: a scene opened by name
+    /// has the services, the coins and the way back to the menu on Escape that it has when it is
+    /// opened from the menu.
+    /// </summary>
+    public static void Open(SceneManager scenes, string scene)
+    {
+        scenes.LoadNow(StartScene);
+        if (scene != StartScene && scenes.FindFirstActive<StartGame>() is { } start) start.sceneName = scene;
+    }
+
     public static void RegisterAll(SceneManager scenes)
     {
         BootScene.Register(scenes);

@@ -79,7 +79,8 @@ public static class CatalogueTile
         strip.Child("Mark").Place(new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(8f, 0f), new Vector2(0f, 0.5f)).Image(mark).PassThrough();
         var caption = strip.Child("Label").Stretch(56f, 0f, 8f, 0f);
         if (phraseKey is null) caption.Label("", 32f, ArtKit.Outline);
-        else caption.Phrase(phraseKey, 30f, ArtKit.Outline);
+        // 27: the longest caption ("Смотреть") fits between the mark and the strip's end.
+        else caption.Phrase(phraseKey, 27f, ArtKit.Outline);
         text = caption.Get<Text>();
         return strip.GameObject;
     }

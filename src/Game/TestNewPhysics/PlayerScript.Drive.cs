@@ -162,6 +162,37 @@ public partial class PlayerScript
     }
 
     /// <summary>
+    /// True when the foot capsule already touches a wall (a fixed riser too high to step up) on
+    /// the side it is driven towards. Driven into it at the set speed each step, the capsule was pressed
+    /// so hard against it that the friction held the body up: a jump from the foot of a high step
+    /// stopped within a few centimetres and the body hung on the wall in the air, never landing.
+    /// A body against a wall stands (or rises, or falls) beside it instead.
+    /// </summary>
+    private bool PressesIntoWall(float speed)
+    {
+        var collider = characterInteractionController?.mainCharacterCollider;
+        if (speed == 0f || !collider.IsAlive() || !TryGetSole(out float sole)) return false;
+        // From the capsule's own centre line: it sits a little off the body's (its offset across the body).
+        float centre = collider.Transform.TransformPoint(new Vector3(collider.Offset, 0f)).X;
+        var from = new Vector2(centre, sole + collider.Size.X / 2f);
+        int count = Physics2D.Raycast(from, new Vector2(MathF.Sign(speed), 0f), SolidGround, wallHits, collider.Size.Y / 2f + WallContactReach);
+        for (int i = 0; i < count; i++)
+        {
+            var hit = wallHits[i];
+            // Only what does not give way: a crate or a ball ahead is pushed as before.
+            bool fixedInPlace = hit.Rigidbody is not { BodyType: RigidbodyType2D.Dynamic, Simulated: true };
+            if (fixedInPlace && hit.Distance > 0f && MathF.Abs(hit.Normal.Y) <= MaxRiserNormalY) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Beyond the capsule's side, how near a wall counts as touched.</summary>
+    private const float WallContactReach = 0.05f;
+
+    private readonly List<RaycastHit2D> wallHits = new();
+    private ContactFilter2D SolidGround => new(new LayerMask(groundMask), useTriggers: false);
+
+    /// <summary>
     /// The upward speed that brings the soles onto a step just ahead of them, or 0 when there is
     /// none (a slope, a wall higher than <see cref="stepHeight"/>, nothing).
     /// </summary>

@@ -212,6 +212,7 @@ public partial class PlayerScript : Behaviour, ICharacterFacing
         bool landing = rb2d.IsAlive() && rb2d.Velocity.Y < -LandingSpeed;
         if (isGrounded && !isAttacking && !landing) ChooseGroundState(origin);
         StepUp(onFeet);
+        if (!isStepping && PressesIntoWall(vel.X)) vel.X = 0f;
 
         // A limp body is the bones' to move: holding its waist at the built velocity would tow the
         // heap along by it (tearing limbs off) or pin it, so that it folds into a seated heap.

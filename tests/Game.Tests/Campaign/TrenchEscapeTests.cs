@@ -1,10 +1,6 @@
-using Content.Scenes.Campaign;
-using Content.Setup;
 using Engine;
-using Engine.Hosting;
 using Engine.Input;
 using Sandbox.Character;
-using Sandbox.Levels;
 
 namespace Game.Tests.Campaign;
 
@@ -12,19 +8,9 @@ namespace Game.Tests.Campaign;
 /// The meadow's first trench (x 90 to 93, its zombie in it): a player holding D who jumps a few
 /// units before it lands on the zombie, wedged between it and the far wall, and must get out.
 /// </summary>
-public sealed class TrenchEscapeTests : IDisposable
+public sealed class TrenchEscapeTests : LevelPlay
 {
     private const float TrenchStart = 90f;
-    private readonly HeadlessHost host = new(frameDelta: 0.02f);
-    private readonly ScriptedInputDevice device;
-
-    public TrenchEscapeTests()
-    {
-        device = host.UseScriptedInput();
-        GameSetup.Install(host.Runtime, host.DataFolder);
-    }
-
-    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(3.5f)]
@@ -32,12 +18,7 @@ public sealed class TrenchEscapeTests : IDisposable
     [InlineData(4.5f)]
     public void A_player_who_lands_on_the_trench_zombie_jumps_off_it_and_goes_on(float jumpBefore)
     {
-        CampaignLevels.Register(host.Runtime.Scenes);
-        var levels = new GameObject("Levels").AddComponent<LevelsManager>();
-        levels.SetLevels(CampaignLevels.All);
-        levels.SetKeyCurrentLevel(MeadowLevel.Key);
-        host.Runtime.Scenes.LoadNow(MeadowLevel.Key);
-        host.Step();
+        OpenLevel();
 
         bool jumpedAtTrench = false;
         float farthest = 0f;

@@ -173,6 +173,25 @@ public sealed class CarTests : LocomotionScene
         Assert.False(car.engineStarted);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(60f)]
+    [InlineData(-60f)]
+    [InlineData(180f)]
+    public void A_driver_who_leaves_a_tipped_car_stands_on_the_road(float tilt)
+    {
+        // The car held tipped just off the road, its way out in or under the road.
+        var car = SeatedCar(out var hero);
+        car.carRB!.BodyType = RigidbodyType2D.Kinematic;
+        car.Transform.Position = new Vector3(0f, CarTemplate.ChassisHeight + 0.6f, 0f);
+        car.Transform.LocalEulerAngles = new Vector3(0f, 0f, tilt);
+        Host.Step();
+
+        car.GetOut();
+        Host.StepSeconds(3f);
+        Assert.True(hero.Body.Position.Y > 2f, $"the body stands at y = {hero.Body.Position.Y:0.00}, its soles under the road");
+    }
+
     [Fact]
     public void A_seated_driver_fits_under_the_roof_with_its_feet_off_the_road()
     {

@@ -1,4 +1,5 @@
 using Content.Scenes.Menu;
+using Content.Scenes.SandboxMaps;
 using Content.Setup;
 using Engine;
 using Engine.Hosting;
@@ -7,7 +8,9 @@ using Engine.Services.Ads;
 using Engine.Rendering;
 using Engine.Storage;
 using Engine.UI;
+using Sandbox.Character;
 using Sandbox.Currency;
+using Sandbox.Game;
 using Sandbox.UI;
 
 namespace Game.Tests.Screens;
@@ -133,6 +136,93 @@ public sealed class BootFlowTests : IDisposable
         PressEscape();
         StepUntilIn(MenuScene.SceneName);
         Assert.False(MenuScene.Last!.QuitPopup.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_while_steering_in_a_sandbox_map_hands_the_character_back_and_the_next_asks_before_leaving()
+    {
+        Boot(AdLoadBehaviour.NeverLoad);
+        Open(AmusementParkMap.SceneKey);
+        var map = SandboxMap.Last!;
+        map.Screens.Tabs[0].productViews[0].GetComponent<Button>()!.OnPointerClick(new PointerEvent());
+        var spot = map.Camera.Transform.Position;
+        host.Click(keys!, map.Camera.WorldToScreenPoint(new Vector3(spot.X - 4f, 0.5f, 0f)));
+        host.StepSeconds(1f);
+        var character = EngineObject.FindAllOfType<CharacterBehaviour>().Single();
+        map.Modes.SetCampagn(character);
+        host.Step();
+
+        PressEscape();
+        host.StepSeconds(0.5f);
+        Assert.Equal(AmusementParkMap.SceneKey, host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(GameMode.Sandbox, map.Modes.gameMode);
+        Assert.Equal(CharacterControlType.None, character.ControlType);
+        Assert.True(map.Screens.Picker.GameObject.ActiveInHierarchy);
+        Assert.False(map.Screens.Exit.GameObject.ActiveInHierarchy);
+
+        PressEscape();
+        Assert.True(map.Screens.Exit.GameObject.ActiveInHierarchy, "the in-game menu asks before the map is left");
+        Assert.Equal(AmusementParkMap.SceneKey, host.Runtime.Scenes.ActiveScene.Name);
+    }
+
+    [Theory]
+    [MemberData(nameof(ScenesWithoutScreens))]
+    public void A_scene_opened_by_name_on_the_command_line_goes_back_to_the_menu_on_Escape(string scene)
+    {
+        keys = host.UseScriptedInput();
+        GameSetup.Install(host.Runtime, host.DataFolder);
+        GameServices.Install(host.Runtime, host.DataFolder, new AdServiceSettings { Loads = AdLoadBehaviour.NeverLoad });
+        SceneCatalog.RegisterAll(host.Runtime.Scenes);
+        SceneCatalog.Open(host.Runtime.Scenes, scene);
+        StepUntilIn(scene);
+        host.Step();
+
+        PressEscape();
+        StepUntilIn(MenuScene.SceneName);
+        Assert.True(AdsManager.Instance.IsAlive() && CurrencySystem.HasInstance, "the menu reached this way has the game's services");
+    }
+
+    [Fact]
+    public void Escape_on_a_paused_sandbox_map_plays_on_before_it_goes_back_to_the_picker()
+    {
+        Boot(AdLoadBehaviour.NeverLoad);
+        Open(AmusementParkMap.SceneKey);
+        var screens = SandboxMap.Last!.Screens;
+        screens.ClosePicker.OnPointerClick(new PointerEvent());
+        host.Step();
+        screens.PauseButton.OnPointerClick(new PointerEvent());
+        host.Step();
+        Assert.Equal(0f, Time.TimeScale);
+
+        PressEscape();
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(screens.Pause.isPaused);
+        Assert.True(screens.OpenPicker.GameObject.ActiveInHierarchy, "the picker's button is back, the picker itself still closed");
+        Assert.False(screens.Picker.GameObject.ActiveInHierarchy);
+
+        PressEscape();
+        Assert.True(screens.Picker.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Escape_with_the_language_list_open_closes_the_list_before_the_settings()
+    {
+        Boot(AdLoadBehaviour.NeverLoad);
+        var menu = MenuScene.Last!;
+        menu.Main.settingsButton!.OnPointerClick(new PointerEvent());
+        host.Step();
+        var languages = EngineObject.FindFirstOfType<Dropdown>()!;
+        languages.OnPointerClick(new PointerEvent());
+        host.Step();
+        Assert.True(languages.IsOpen);
+
+        PressEscape();
+        Assert.False(languages.IsOpen);
+        Assert.True(menu.Settings.IsActiveAndEnabled, "the settings stay open under the list");
+
+        PressEscape();
+        Assert.False(menu.Settings.IsActiveAndEnabled);
+        Assert.True(menu.Main.IsActiveAndEnabled);
     }
 
     [Fact]

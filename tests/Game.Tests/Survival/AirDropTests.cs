@@ -166,6 +166,20 @@ public sealed class AirDropTests : IDisposable
     }
 
     [Fact]
+    public void A_run_left_while_a_box_is_open_gives_the_time_back_so_the_next_scene_does_not_start_frozen()
+    {
+        run.UseWaves(1, 1);
+        run.StartAndSkip();
+        run.PlayWave();
+        run.TakeNewestBox();
+        Assert.Equal(0f, Time.TimeScale);
+
+        // Escape in the survival scene goes straight to the menu, past the open box.
+        run.Host.LoadScene("Menu", () => { });
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void An_ad_choice_goes_only_when_its_ad_paid_and_meanwhile_the_notice_moves_on_real_time()
     {
         run.UseWaves(1, 1);

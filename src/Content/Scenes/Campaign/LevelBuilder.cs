@@ -93,9 +93,11 @@ public sealed class LevelBuilder
     public LevelBuilder SpikePit(float width, float depth = 3f)
     {
         float floor = cursorTop - depth;
+        // Worked out now: the pieces are placed when the whole course is laid, when the cursor has moved on.
+        float middle = cursorX + width / 2f;
         Ground(cursorX, cursorX + width, floor);
         for (float x = cursorX + 3f; x <= cursorX + width - 2.9f; x += 6f) Prop(() => LevelProps.Spikes(new Vector2(x, floor)));
-        if (width < 6f) Prop(() => LevelProps.Spikes(new Vector2(cursorX + width / 2f, floor)));
+        if (width < 6f) Prop(() => LevelProps.Spikes(new Vector2(middle, floor)));
         cursorX += width;
         return this;
     }

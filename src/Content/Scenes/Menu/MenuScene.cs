@@ -3,6 +3,7 @@ using Content.Art;
 using Content.Art.Menu;
 using Content.Data;
 using Content.Scenes.Campaign;
+using Content.Scenes.Shared;
 using Content.Phrases;
 using Engine;
 using Engine.Scenes;
@@ -51,7 +52,7 @@ public static class MenuScene
         var cameraObject = new GameObject("Main Camera") { Tag = EngineCamera.MainCameraTag };
         cameraObject.AddComponent<EngineCamera>().BackgroundColor = Color.FromHex("#2b4466");
         new GameObject("Campaign").AddComponent<LevelsManager>().SetLevels(CampaignLevels.All);
-        var canvas = UINode.Canvas("Menu UI");
+        var canvas = UINode.Canvas("Menu UI").With<WholeReferenceInView>();
         var background = BuildBackground(canvas);
         var area = canvas.Child("Screens").Stretch(0f, BannerSpace, 0f, 0f).With<NotchClient>();
         new GameObject("Notch").AddComponent<NotchManager>().canvasScaler = canvas.Get<Canvas>();

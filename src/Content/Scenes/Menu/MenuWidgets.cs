@@ -41,7 +41,8 @@ public static class MenuWidgets
     {
         var button = parent.Child(name).Place(anchor, new Vector2(size, size), position).Image(icon).Button();
         if (caption is not null)
-            Phrase(button.Child("Caption").Place(new Vector2(0.5f, 0f), new Vector2(size + 160f, 50f), new Vector2(0f, -6f), new Vector2(0.5f, 1f)), caption, 34f, MenuArt.Cream);
+            // Wide enough for the longest caption ("Конфиденциальность") under a 130 button.
+            Phrase(button.Child("Caption").Place(new Vector2(0.5f, 0f), new Vector2(size + 220f, 50f), new Vector2(0f, -6f), new Vector2(0.5f, 1f)), caption, 34f, MenuArt.Cream);
         return button;
     }
 

@@ -64,6 +64,7 @@ public static class SandboxMap
         var modes = new GameObject("Game Modes").AddComponent<GameModeController>();
         modes.sandboxUI = hud.SandboxUI;
         modes.campagnUI = hud.ControlUI;
+        hud.ControlUI.AddComponent<BackToFreeMode>();
         modes.dragndropScript = DevSandboxScene.BuildDrag();
         hud.IconSwitch.OnClick.AddListener(modes.SwitchIconView);
         freeMode.OnClick.AddListener(modes.SetSandbox);

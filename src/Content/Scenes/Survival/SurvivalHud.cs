@@ -1,5 +1,6 @@
 using Content.Phrases;
 using Content.Art;
+using Content.Scenes.Shared;
 using Engine;
 using Engine.UI;
 using Sandbox.Survival;
@@ -41,7 +42,8 @@ public static class SurvivalHud
 
     public static Parts Build()
     {
-        var canvas = UINode.Canvas("Survival UI", sortingOrder: 10);
+        // The top row (health, counters, restart) spans the reference's width: kept whole in narrow windows.
+        var canvas = UINode.Canvas("Survival UI", sortingOrder: 10).With<WholeReferenceInView>();
         var game = canvas.Child("Game Screen").Stretch();
         var (hpBar, bulletsPanel, bulletsText) = BuildSupplies(game);
         var (waveText, enemiesText) = BuildCounters(game);

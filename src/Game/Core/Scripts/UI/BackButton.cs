@@ -1,15 +1,16 @@
 using Engine;
 using Engine.Input;
 using Engine.Services.Ads;
+using Engine.UI;
 using Sandbox.Audio;
 
 namespace Sandbox.UI;
 
 /// <summary>
 /// Escape, the desktop's back button, for a scene with screens. In order: a full-screen ad on
-/// screen is closed (as its close button would); nothing happens while a scene loads; the popup
-/// opened last is closed; the open screen goes back to its back screen; on a screen without one
-/// the quit question opens.
+/// screen is closed (as its close button would); nothing happens while a scene loads; an open
+/// dropdown list is closed; the popup opened last is closed; a paused sandbox map plays on; the
+/// open screen goes back to its back screen; on a screen without one the quit question opens.
 /// </summary>
 public class BackButton : Behaviour
 {
@@ -20,9 +21,16 @@ public class BackButton : Behaviour
         if (Input.BackPressed) Back();
     }
 
-    public void Back()
+    public virtual void Back()
     {
         if (CloseTopmost()) return;
+        // A paused map plays on first: going back to the picker would leave it frozen with the
+        // pause toggle out of sight (the picker's button hides while paused for that reason).
+        if (FindFirstOfType<PauseGame>() is { isPaused: true } pause)
+        {
+            pause.Resume();
+            return;
+        }
         if (ScreenManager.Instance.IsAlive() && ScreenManager.Instance.Back()) return;
         quitPopup?.Open();
     }
@@ -41,6 +49,13 @@ public class BackButton : Behaviour
             return true;
         }
         if (LoadingScreen.HasInstance && LoadingScreen.Instance.IsLoading) return true;
+        // An open list (the settings' languages) lies over everything else of its screen.
+        if (EngineObject.FindAllOfType<Dropdown>().FirstOrDefault(list => list.IsOpen) is { } openList)
+        {
+            openList.Close();
+            AudioManager.PlayDefault(AudioManager.TAP_BUTTON_BACK);
+            return true;
+        }
         if (Popup.CloseTop())
         {
             AudioManager.PlayDefault(AudioManager.TAP_BUTTON_BACK);

@@ -43,6 +43,9 @@ public class Car : Behaviour
     /// <summary>Where the driver comes out, below the sit point.</summary>
     public static readonly Vector3 ExitOffset = new(0f, -0.5f, 0f);
 
+    /// <summary>How far a standing driver's body (its waist) is above its soles; the car's template sets the characters' own.</summary>
+    public float driverStandingHeight = 2.4f;
+
     /// <summary>The standing rotation of a character's main body (its local x points up).</summary>
     public const float DriverStandingRotation = 90f;
 
@@ -251,6 +254,7 @@ public class Car : Behaviour
             driver.LocalPosition = ExitOffset;
             driver.SetParent(playerInitialParent.IsAlive() ? playerInitialParent : null, worldPositionStays: true);
             driver.LocalEulerAngles = new Vector3(0f, 0f, DriverStandingRotation);
+            StandOnTheGround(driver);
             ReleaseBones(driverCharacter);
         }
         seat.Unseat();
@@ -265,6 +269,26 @@ public class Car : Behaviour
         if (takeItemButton.IsAlive()) takeItemButton.GameObject.SetActive(true);
         if (carRB.IsAlive()) carRB.BodyType = RigidbodyType2D.Dynamic;
     }
+
+    /// <summary>
+    /// The way out of a tipped or upside-down car can lie in the road: the driver came out standing
+    /// in it, or fell through the ground out of the world. Its body is lifted so that its soles rest
+    /// on the ground below the way out, looked for from the way out or the car's middle, whichever is
+    /// higher (so a ledge over the car is never taken for it).
+    /// </summary>
+    private void StandOnTheGround(Transform driver)
+    {
+        var body = driver.Position;
+        float top = MathF.Max(body.Y, Transform.Position.Y) + GroundProbeLift;
+        float reach = top - (body.Y - driverStandingHeight);
+        var ground = Physics2D.Raycast(new Vector2(body.X, top), -Vector2.UnitY, reach, LayerMask.GetMask("Ground"));
+        if (!ground || ground.Distance <= 0f) return;
+        float standing = ground.Point.Y + driverStandingHeight;
+        if (body.Y < standing) driver.Position = body with { Y = standing };
+    }
+
+    /// <summary>How far above the higher of the way out and the car's middle the ground is looked for.</summary>
+    private const float GroundProbeLift = 0.1f;
 
     /// <summary>
     /// A driver who is no longer the player's (it died at the wheel) did not hear the way out, which

@@ -8,7 +8,7 @@ namespace Sandbox.Survival;
 /// The choices of an opened air-drop box, built anew at every opening from the box kind's list.
 /// Free loot comes at once; ad loot only when the ad pays, and without a ready ad the no-ad notice
 /// shows and the choice stays. Closing removes the choices, goes back to the game screen and lets
-/// time run again.
+/// time run again; so does leaving the scene while a box is open.
 /// </summary>
 public class AirDropScreen : Behaviour
 {
@@ -20,7 +20,20 @@ public class AirDropScreen : Behaviour
 
     protected override void OnCreate() => closeButton?.OnClick.AddListener(Close);
 
-    protected override void OnEnable() => CreateButtons();
+    /// <summary>True from the box's opening (which stopped time) until <see cref="Close"/> let it run again.</summary>
+    private bool holdsTime;
+
+    protected override void OnEnable()
+    {
+        holdsTime = true;
+        CreateButtons();
+    }
+
+    // The scene left while a box is open (Escape goes to the menu past it): the next scene must not start frozen.
+    protected override void OnDestroy()
+    {
+        if (holdsTime) Time.TimeScale = 1f;
+    }
 
     public List<AirDropUIViewDataSettings> GetAirDropViewDatas()
     {
@@ -74,6 +87,7 @@ public class AirDropScreen : Behaviour
         DisableOldButtons();
         ScreenManager.Instance?.ShowScreen(ScreenType.SURVIVAL_AIRDROP_SCREEN, ScreenType.SURVIVAL_GAME_SCREEN);
         Time.TimeScale = 1f;
+        holdsTime = false;
     }
 
     public void DisableOldButtons()

@@ -26,6 +26,14 @@ public class PauseGame : Behaviour
         if (isPaused) Time.TimeScale = 1f;
     }
 
+    /// <summary>Plays on when paused, as the button's next press would (the desktop's Escape); nothing otherwise.</summary>
+    public void Resume()
+    {
+        if (!isPaused) return;
+        AudioManager.PlayDefault(AudioManager.TAP_BUTTON_BACK);
+        PauseOff();
+    }
+
     private void Pause()
     {
         AudioManager.PlayDefault(AudioManager.TAP_BUTTON);
