@@ -29,6 +29,8 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly List<Joint2D> joints = new();
     private readonly List<Joint2D> breaking = new();
     private readonly HashSet<long> ignoredPairs = new();
+    private readonly Stack<short> freeLibraryGroups = new();
+    private short nextLibraryGroup = -1;
     private readonly int[] layerCollisionMasks = new int[32];
     private readonly ContactTracker contacts = new();
     private readonly RestingGroupSleeper sleeper = new();
@@ -65,6 +67,9 @@ public sealed class PhysicsWorld : EngineSystem
 
     /// <summary>Collider pairs told not to touch through <see cref="IgnoreCollision"/>; a destroyed collider's pairs are dropped.</summary>
     public int IgnoredPairCount => ignoredPairs.Count;
+
+    /// <summary>Collider groups with members attached in this world; a group whose members are all gone is dropped.</summary>
+    public int ColliderGroupCount { get; private set; }
 
     internal World Aether { get; }
 
@@ -164,7 +169,44 @@ public sealed class PhysicsWorld : EngineSystem
         partners.Clear();
     }
 
-    public bool GetIgnoreCollision(Collider2D a, Collider2D b) => ignoredPairs.Contains(ContactTracker.KeyOf(a, b));
+    /// <summary>True when the two never touch: ignored as a pair, or members of one <see cref="ColliderGroup"/>.</summary>
+    public bool GetIgnoreCollision(Collider2D a, Collider2D b)
+        => (a.Group is not null && a.Group == b.Group) || ignoredPairs.Contains(ContactTracker.KeyOf(a, b));
+
+    /// <summary>
+    /// A collider of <paramref name="group"/> attaches: returns the library's negative collision
+    /// group its shapes take, handed out with the group's first member and taken back with its last.
+    /// Past the library's 32768 groups, 0: the contact filter keeps such members apart instead.
+    /// </summary>
+    internal short JoinGroup(ColliderGroup group)
+    {
+        if (group.World != this)
+        {
+            group.World = this;
+            group.AttachedMembers = 0;
+            group.LibraryGroup = NewLibraryGroup();
+            ColliderGroupCount++;
+        }
+        group.AttachedMembers++;
+        return group.LibraryGroup;
+    }
+
+    internal void LeaveGroup(ColliderGroup group)
+    {
+        if (group.World != this || --group.AttachedMembers > 0) return;
+        if (group.LibraryGroup != 0) freeLibraryGroups.Push(group.LibraryGroup);
+        group.LibraryGroup = 0;
+        group.World = null;
+        ColliderGroupCount--;
+    }
+
+    private short NewLibraryGroup()
+    {
+        if (freeLibraryGroups.Count > 0) return freeLibraryGroups.Pop();
+        short next = nextLibraryGroup;
+        if (next != 0) nextLibraryGroup = next == short.MinValue ? (short)0 : (short)(next - 1);
+        return next;
+    }
 
     public override void FixedStep(float deltaTime)
     {
@@ -300,6 +342,8 @@ public sealed class PhysicsWorld : EngineSystem
     private bool ShouldCollide(Fixture a, Fixture b)
     {
         if (a.Tag is not Collider2D first || b.Tag is not Collider2D second) return true;
+        // Members of one group normally never get here (the library drops their pairs by its collision group).
+        if (first.Group is not null && first.Group == second.Group) return false;
         int layerA = first.GameObject.Layer;
         int layerB = second.GameObject.Layer;
         if ((layerCollisionMasks[layerA] & (1 << layerB)) == 0) return false;
