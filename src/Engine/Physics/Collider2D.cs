@@ -189,6 +189,9 @@ public abstract class Collider2D : Behaviour
     /// <summary>Place in the physics world's collider list, or -1.</summary>
     internal int WorldIndex { get; set; } = -1;
 
+    /// <summary>Place in the physics world's list of colliders that follow their transforms before each step, or -1.</summary>
+    internal int FollowerIndex { get; set; } = -1;
+
     /// <summary>True when this collider touches <paramref name="other"/> now (after the last step).</summary>
     public bool IsTouching(Collider2D other) => HasContactWith(other, touchingOnly: true);
 

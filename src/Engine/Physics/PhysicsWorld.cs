@@ -25,6 +25,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> colliders = new();
+    private readonly List<Collider2D> followers = new();
     private readonly List<Collider2D> moved = new();
     private readonly List<Joint2D> joints = new();
     private readonly List<Joint2D> breaking = new();
@@ -214,8 +215,7 @@ public sealed class PhysicsWorld : EngineSystem
         InverseDeltaTime = 1f / deltaTime;
         BeforeStep(deltaTime);
         Aether.Step(deltaTime);
-        AfterStep();
-        sleeper.Update(bodies, deltaTime);
+        if (AfterStep(deltaTime)) sleeper.SleepRestingGroups(bodies);
         contacts.Update(Aether.ContactList);
         BreakJoints();
     }
@@ -225,6 +225,7 @@ public sealed class PhysicsWorld : EngineSystem
         contacts.Clear();
         bodies.Clear();
         colliders.Clear();
+        followers.Clear();
         joints.Clear();
         ignoredPairs.Clear();
         Aether.Clear();
@@ -259,11 +260,19 @@ public sealed class PhysicsWorld : EngineSystem
         }
     }
 
+    /// <summary>
+    /// A collider with shapes in the world. One fixed in the world, or on a child object of its
+    /// body, also follows its transform before each step; one on its body's own object is moved
+    /// and reshaped by the body, so the step does not look at it.
+    /// </summary>
     internal void AddCollider(Collider2D collider)
     {
         if (collider.WorldIndex >= 0) return;
         collider.WorldIndex = colliders.Count;
         colliders.Add(collider);
+        if (!collider.HasHolder && collider.OnOwnerObject) return;
+        collider.FollowerIndex = followers.Count;
+        followers.Add(collider);
     }
 
     internal void RemoveCollider(Collider2D collider)
@@ -275,6 +284,14 @@ public sealed class PhysicsWorld : EngineSystem
         colliders[index].WorldIndex = index;
         colliders.RemoveAt(last);
         collider.WorldIndex = -1;
+
+        index = collider.FollowerIndex;
+        if (index < 0) return;
+        last = followers.Count - 1;
+        followers[index] = followers[last];
+        followers[index].FollowerIndex = index;
+        followers.RemoveAt(last);
+        collider.FollowerIndex = -1;
     }
 
     internal void AddJoint(Joint2D joint)
@@ -290,15 +307,14 @@ public sealed class PhysicsWorld : EngineSystem
         // transforms. A reshaped collider is rebuilt, which moves it in the list: the moved ones
         // are gathered first.
         moved.Clear();
-        foreach (var collider in colliders)
+        foreach (var collider in followers)
         {
-            if (collider.Transform.Version != collider.SyncedVersion) moved.Add(collider);
+            if (collider.Transform.ChangedSince(collider.SyncedVersion)) moved.Add(collider);
         }
         foreach (var collider in moved)
         {
             if (collider.HasHolder) collider.SyncHolder();
-            else if (!collider.OnOwnerObject) collider.RebuildIfReshaped();
-            else collider.SyncedVersion = collider.Transform.Version;
+            else collider.RebuildIfReshaped();
         }
         moved.Clear();
 
@@ -319,10 +335,18 @@ public sealed class PhysicsWorld : EngineSystem
         foreach (var body in bodies) body.BeforeStep(deltaTime, gravity);
     }
 
-    private void AfterStep()
+    /// <summary>Writes the poses back and, in the same pass, tracks each body's rest; true when a body has rested long enough for its group to be looked at.</summary>
+    private bool AfterStep(float deltaTime)
     {
         if (orderDirty) SortParentsFirst();
-        foreach (var body in bodies) body.AfterStep();
+        bool trackRest = RestingGroupSleeper.Active;
+        bool anyRested = false;
+        foreach (var body in bodies)
+        {
+            body.AfterStep();
+            if (trackRest) anyRested |= RestingGroupSleeper.Rested(body, deltaTime);
+        }
+        return anyRested;
     }
 
     private void BreakJoints()
