@@ -54,14 +54,16 @@ internal sealed class RestingGroupSleeper
         {
             var body = pending.Pop();
             group.Add(body);
+            // Joints first: a standing character's resting main body is jointed to a bone its pose
+            // turns, which ends the walk before its contacts (and their shapes) are read.
+            for (var edge = body.JointList; edge is not null; edge = edge.Next)
+            {
+                if (!Visit(edge.Other)) return Abandon();
+            }
             for (var edge = body.ContactList; edge is not null; edge = edge.Next)
             {
                 var contact = edge.Contact;
                 if (contact.IsTouching && contact.Enabled && !contact.FixtureA.IsSensor && !contact.FixtureB.IsSensor && !Visit(edge.Other)) return Abandon();
-            }
-            for (var edge = body.JointList; edge is not null; edge = edge.Next)
-            {
-                if (!Visit(edge.Other)) return Abandon();
             }
         }
         return true;

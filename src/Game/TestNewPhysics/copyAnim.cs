@@ -24,6 +24,8 @@ public class copyAnim : Behaviour
     private Rigidbody2D? rb2d;
     private SpriteRenderer? sprite;
     private bool spriteMirrored;
+    private GameObject? twinObject;
+    private Transform? twin;
 
     protected override void OnStart()
     {
@@ -34,9 +36,14 @@ public class copyAnim : Behaviour
 
     protected override void OnFixedUpdate()
     {
-        if (!target.IsAlive() || !rb2d.IsAlive()) return;
-        // The twin's pose is read once for its angle and its mirroring: this runs for every bone of every character each step.
-        var twin = target.Transform;
+        // This runs for every bone of every character each step: the twin's transform is kept (it
+        // dies with its object), and its pose is read once for its angle and its mirroring.
+        if (target != twinObject)
+        {
+            twinObject = target;
+            twin = target?.Transform;
+        }
+        if (!twin.IsAlive() || !rb2d.IsAlive()) return;
         var pose = twin.LocalToWorld;
         targetRot = Wrap360(AngleOf(pose, twin));
         if (!rb2d.Simulated) Transform.Rotation = targetRot;
