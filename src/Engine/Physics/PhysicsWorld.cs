@@ -318,15 +318,16 @@ public sealed class PhysicsWorld : EngineSystem
         }
         moved.Clear();
 
-        // Depths (for writing parents before children) change only with the hierarchy or the body list.
+        // Places in the hierarchy (for writing parents before children) change only with the hierarchy or the body list.
         if (orderDirty || hierarchyVersion != Transform.HierarchyVersion)
         {
             hierarchyVersion = Transform.HierarchyVersion;
             foreach (var body in bodies)
             {
-                int depth = DepthOf(body.Transform);
-                if (depth == body.Depth) continue;
+                var (depth, root) = PlaceOf(body.Transform);
+                if (depth == body.Depth && root == body.RootId) continue;
                 body.Depth = depth;
+                body.RootId = root;
                 orderDirty = true;
             }
         }
@@ -375,14 +376,19 @@ public sealed class PhysicsWorld : EngineSystem
         return ignoredPairs.Count == 0 || !ignoredPairs.Contains(ContactTracker.KeyOf(first, second));
     }
 
-    /// <summary>Insertion sort by depth: stable and linear when the list is already nearly in order.</summary>
+    /// <summary>
+    /// Insertion sort by hierarchy root, then depth: stable and linear when the list is already
+    /// nearly in order. Parents come before children, and each hierarchy's bodies (a character's)
+    /// stay together, so that every pass over the list finishes one character's objects while they
+    /// are in the cache instead of visiting every character once per depth.
+    /// </summary>
     private void SortParentsFirst()
     {
         for (int i = 1; i < bodies.Count; i++)
         {
             var body = bodies[i];
             int j = i - 1;
-            while (j >= 0 && bodies[j].Depth > body.Depth)
+            while (j >= 0 && (bodies[j].RootId > body.RootId || (bodies[j].RootId == body.RootId && bodies[j].Depth > body.Depth)))
             {
                 bodies[j + 1] = bodies[j];
                 bodies[j + 1].WorldIndex = j + 1;
@@ -394,11 +400,17 @@ public sealed class PhysicsWorld : EngineSystem
         orderDirty = false;
     }
 
-    private static int DepthOf(Transform transform)
+    /// <summary>How many parents the transform has, and its hierarchy root's instance id.</summary>
+    private static (int Depth, int RootId) PlaceOf(Transform transform)
     {
         int depth = 0;
-        for (var parent = transform.Parent; parent is not null; parent = parent.Parent) depth++;
-        return depth;
+        var root = transform;
+        for (var parent = transform.Parent; parent is not null; parent = parent.Parent)
+        {
+            depth++;
+            root = parent;
+        }
+        return (depth, root.InstanceId);
     }
 
     private static void CheckLayer(int layer)

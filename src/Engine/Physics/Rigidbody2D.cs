@@ -284,6 +284,9 @@ public sealed class Rigidbody2D : Behaviour
 
     internal int Depth { get; set; }
 
+    /// <summary>The instance id of the root of this body's hierarchy: the physics world keeps each hierarchy's bodies together.</summary>
+    internal int RootId { get; set; }
+
     /// <summary>Place in the physics world's body list, or -1.</summary>
     internal int WorldIndex { get; set; } = -1;
 
