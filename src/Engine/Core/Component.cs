@@ -8,10 +8,14 @@ public abstract class Component : EngineObject
 {
     private GameObject? gameObject;
 
+    // Kept here too (an object's transform never changes): the per-step code of bodies and
+    // scripts reads it all the time, and going through the object cost a cache line each.
+    private Transform? transform;
+
     /// <summary>The object this component is on.</summary>
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a game object.");
 
-    public Transform Transform => GameObject.Transform;
+    public Transform Transform => transform ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a game object.");
 
     public override string Name
     {
@@ -25,7 +29,11 @@ public abstract class Component : EngineObject
         set => GameObject.Tag = value;
     }
 
-    internal void Attach(GameObject owner) => gameObject = owner;
+    internal void Attach(GameObject owner)
+    {
+        gameObject = owner;
+        transform = owner.Transform;
+    }
 
     public bool CompareTag(string tag) => GameObject.CompareTag(tag);
 

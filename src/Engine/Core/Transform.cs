@@ -59,6 +59,12 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>
+    /// True when <see cref="Version"/> no longer reads <paramref name="seen"/>. Tells without working
+    /// out the world pose: a stale transform always takes a new version when read.
+    /// </summary>
+    internal bool ChangedSince(long seen) => worldDirty || version != seen;
+
     public Transform Root
     {
         get

@@ -36,6 +36,8 @@ public abstract class Collider2D : Behaviour
     private (bool Collisions, bool Triggers) listeners;
     private List<Collider2D>? ignoredPartners;
     private PhysicsWorld? ignoredIn;
+    private ColliderGroup? group;
+    private ColliderGroup? joinedGroup;
 
     /// <summary>A trigger reports overlaps (trigger callbacks) and never pushes.</summary>
     public bool IsTrigger
@@ -106,6 +108,21 @@ public abstract class Collider2D : Behaviour
         }
     }
 
+    /// <summary>The group whose members this collider never touches, or none.</summary>
+    public ColliderGroup? Group
+    {
+        get => group;
+        set
+        {
+            if (group == value) return;
+            group = value;
+            if (builtOn is null) return;
+            short libraryGroup = JoinGroup();
+            foreach (var fixture in fixtures) fixture.CollisionGroup = libraryGroup;
+            Refilter();
+        }
+    }
+
     /// <summary>The body this collider belongs to, or none for a collider fixed in the world.</summary>
     public Rigidbody2D? AttachedRigidbody => owner.IsAlive() ? owner : null;
 
@@ -171,6 +188,9 @@ public abstract class Collider2D : Behaviour
 
     /// <summary>Place in the physics world's collider list, or -1.</summary>
     internal int WorldIndex { get; set; } = -1;
+
+    /// <summary>Place in the physics world's list of colliders that follow their transforms before each step, or -1.</summary>
+    internal int FollowerIndex { get; set; } = -1;
 
     /// <summary>True when this collider touches <paramref name="other"/> now (after the last step).</summary>
     public bool IsTouching(Collider2D other) => HasContactWith(other, touchingOnly: true);
@@ -284,6 +304,7 @@ public abstract class Collider2D : Behaviour
         builtSpace = SpaceFor(body);
         shapeBuffer.Clear();
         BuildShapes(builtSpace, isTrigger ? 0f : density, shapeBuffer);
+        short libraryGroup = JoinGroup();
         foreach (var shape in shapeBuffer)
         {
             var fixture = body.CreateFixture(shape);
@@ -291,6 +312,8 @@ public abstract class Collider2D : Behaviour
             fixture.IsSensor = isTrigger;
             fixture.Friction = friction;
             fixture.Restitution = bounciness;
+            // In time: the library looks for a new shape's contacts only at the next step or placement.
+            if (libraryGroup != 0) fixture.CollisionGroup = libraryGroup;
             fixtures.Add(fixture);
             var childProxies = new DistanceProxy[shape.ChildCount];
             for (int child = 0; child < childProxies.Length; child++) childProxies[child] = new DistanceProxy(shape, child);
@@ -323,9 +346,26 @@ public abstract class Collider2D : Behaviour
         fixtures.Clear();
         proxies.Clear();
         builtOn = null;
+        LeaveGroup();
         var formerOwner = owner;
         owner = null;
         if (formerOwner is not null && !formerOwner.IsDestroyed) formerOwner.CollidersChanged(this, attached: false);
+    }
+
+    /// <summary>Counts this collider's shapes in its group's world; returns the library group they take (0 without one).</summary>
+    private short JoinGroup()
+    {
+        LeaveGroup();
+        if (group is null) return 0;
+        joinedGroup = group;
+        return world!.JoinGroup(group);
+    }
+
+    private void LeaveGroup()
+    {
+        if (joinedGroup is null) return;
+        world!.LeaveGroup(joinedGroup);
+        joinedGroup = null;
     }
 
     private ShapeSpace SpaceFor(Body body)

@@ -25,10 +25,13 @@ public sealed class PhysicsWorld : EngineSystem
 
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> colliders = new();
+    private readonly List<Collider2D> followers = new();
     private readonly List<Collider2D> moved = new();
     private readonly List<Joint2D> joints = new();
     private readonly List<Joint2D> breaking = new();
     private readonly HashSet<long> ignoredPairs = new();
+    private readonly Stack<short> freeLibraryGroups = new();
+    private short nextLibraryGroup = -1;
     private readonly int[] layerCollisionMasks = new int[32];
     private readonly ContactTracker contacts = new();
     private readonly RestingGroupSleeper sleeper = new();
@@ -65,6 +68,9 @@ public sealed class PhysicsWorld : EngineSystem
 
     /// <summary>Collider pairs told not to touch through <see cref="IgnoreCollision"/>; a destroyed collider's pairs are dropped.</summary>
     public int IgnoredPairCount => ignoredPairs.Count;
+
+    /// <summary>Collider groups with members attached in this world; a group whose members are all gone is dropped.</summary>
+    public int ColliderGroupCount { get; private set; }
 
     internal World Aether { get; }
 
@@ -164,7 +170,44 @@ public sealed class PhysicsWorld : EngineSystem
         partners.Clear();
     }
 
-    public bool GetIgnoreCollision(Collider2D a, Collider2D b) => ignoredPairs.Contains(ContactTracker.KeyOf(a, b));
+    /// <summary>True when the two never touch: ignored as a pair, or members of one <see cref="ColliderGroup"/>.</summary>
+    public bool GetIgnoreCollision(Collider2D a, Collider2D b)
+        => (a.Group is not null && a.Group == b.Group) || ignoredPairs.Contains(ContactTracker.KeyOf(a, b));
+
+    /// <summary>
+    /// A collider of <paramref name="group"/> attaches: returns the library's negative collision
+    /// group its shapes take, handed out with the group's first member and taken back with its last.
+    /// Past the library's 32768 groups, 0: the contact filter keeps such members apart instead.
+    /// </summary>
+    internal short JoinGroup(ColliderGroup group)
+    {
+        if (group.World != this)
+        {
+            group.World = this;
+            group.AttachedMembers = 0;
+            group.LibraryGroup = NewLibraryGroup();
+            ColliderGroupCount++;
+        }
+        group.AttachedMembers++;
+        return group.LibraryGroup;
+    }
+
+    internal void LeaveGroup(ColliderGroup group)
+    {
+        if (group.World != this || --group.AttachedMembers > 0) return;
+        if (group.LibraryGroup != 0) freeLibraryGroups.Push(group.LibraryGroup);
+        group.LibraryGroup = 0;
+        group.World = null;
+        ColliderGroupCount--;
+    }
+
+    private short NewLibraryGroup()
+    {
+        if (freeLibraryGroups.Count > 0) return freeLibraryGroups.Pop();
+        short next = nextLibraryGroup;
+        if (next != 0) nextLibraryGroup = next == short.MinValue ? (short)0 : (short)(next - 1);
+        return next;
+    }
 
     public override void FixedStep(float deltaTime)
     {
@@ -172,8 +215,7 @@ public sealed class PhysicsWorld : EngineSystem
         InverseDeltaTime = 1f / deltaTime;
         BeforeStep(deltaTime);
         Aether.Step(deltaTime);
-        AfterStep();
-        sleeper.Update(bodies, deltaTime);
+        if (AfterStep(deltaTime)) sleeper.SleepRestingGroups(bodies);
         contacts.Update(Aether.ContactList);
         BreakJoints();
     }
@@ -183,6 +225,7 @@ public sealed class PhysicsWorld : EngineSystem
         contacts.Clear();
         bodies.Clear();
         colliders.Clear();
+        followers.Clear();
         joints.Clear();
         ignoredPairs.Clear();
         Aether.Clear();
@@ -217,11 +260,19 @@ public sealed class PhysicsWorld : EngineSystem
         }
     }
 
+    /// <summary>
+    /// A collider with shapes in the world. One fixed in the world, or on a child object of its
+    /// body, also follows its transform before each step; one on its body's own object is moved
+    /// and reshaped by the body, so the step does not look at it.
+    /// </summary>
     internal void AddCollider(Collider2D collider)
     {
         if (collider.WorldIndex >= 0) return;
         collider.WorldIndex = colliders.Count;
         colliders.Add(collider);
+        if (!collider.HasHolder && collider.OnOwnerObject) return;
+        collider.FollowerIndex = followers.Count;
+        followers.Add(collider);
     }
 
     internal void RemoveCollider(Collider2D collider)
@@ -233,6 +284,14 @@ public sealed class PhysicsWorld : EngineSystem
         colliders[index].WorldIndex = index;
         colliders.RemoveAt(last);
         collider.WorldIndex = -1;
+
+        index = collider.FollowerIndex;
+        if (index < 0) return;
+        last = followers.Count - 1;
+        followers[index] = followers[last];
+        followers[index].FollowerIndex = index;
+        followers.RemoveAt(last);
+        collider.FollowerIndex = -1;
     }
 
     internal void AddJoint(Joint2D joint)
@@ -248,27 +307,27 @@ public sealed class PhysicsWorld : EngineSystem
         // transforms. A reshaped collider is rebuilt, which moves it in the list: the moved ones
         // are gathered first.
         moved.Clear();
-        foreach (var collider in colliders)
+        foreach (var collider in followers)
         {
-            if (collider.Transform.Version != collider.SyncedVersion) moved.Add(collider);
+            if (collider.Transform.ChangedSince(collider.SyncedVersion)) moved.Add(collider);
         }
         foreach (var collider in moved)
         {
             if (collider.HasHolder) collider.SyncHolder();
-            else if (!collider.OnOwnerObject) collider.RebuildIfReshaped();
-            else collider.SyncedVersion = collider.Transform.Version;
+            else collider.RebuildIfReshaped();
         }
         moved.Clear();
 
-        // Depths (for writing parents before children) change only with the hierarchy or the body list.
+        // Places in the hierarchy (for writing parents before children) change only with the hierarchy or the body list.
         if (orderDirty || hierarchyVersion != Transform.HierarchyVersion)
         {
             hierarchyVersion = Transform.HierarchyVersion;
             foreach (var body in bodies)
             {
-                int depth = DepthOf(body.Transform);
-                if (depth == body.Depth) continue;
+                var (depth, root) = PlaceOf(body.Transform);
+                if (depth == body.Depth && root == body.RootId) continue;
                 body.Depth = depth;
+                body.RootId = root;
                 orderDirty = true;
             }
         }
@@ -277,10 +336,18 @@ public sealed class PhysicsWorld : EngineSystem
         foreach (var body in bodies) body.BeforeStep(deltaTime, gravity);
     }
 
-    private void AfterStep()
+    /// <summary>Writes the poses back and, in the same pass, tracks each body's rest; true when a body has rested long enough for its group to be looked at.</summary>
+    private bool AfterStep(float deltaTime)
     {
         if (orderDirty) SortParentsFirst();
-        foreach (var body in bodies) body.AfterStep();
+        bool trackRest = RestingGroupSleeper.Active;
+        bool anyRested = false;
+        foreach (var body in bodies)
+        {
+            body.AfterStep();
+            if (trackRest) anyRested |= RestingGroupSleeper.Rested(body, deltaTime);
+        }
+        return anyRested;
     }
 
     private void BreakJoints()
@@ -300,6 +367,8 @@ public sealed class PhysicsWorld : EngineSystem
     private bool ShouldCollide(Fixture a, Fixture b)
     {
         if (a.Tag is not Collider2D first || b.Tag is not Collider2D second) return true;
+        // Members of one group normally never get here (the library drops their pairs by its collision group).
+        if (first.Group is not null && first.Group == second.Group) return false;
         int layerA = first.GameObject.Layer;
         int layerB = second.GameObject.Layer;
         if ((layerCollisionMasks[layerA] & (1 << layerB)) == 0) return false;
@@ -307,14 +376,19 @@ public sealed class PhysicsWorld : EngineSystem
         return ignoredPairs.Count == 0 || !ignoredPairs.Contains(ContactTracker.KeyOf(first, second));
     }
 
-    /// <summary>Insertion sort by depth: stable and linear when the list is already nearly in order.</summary>
+    /// <summary>
+    /// Insertion sort by hierarchy root, then depth: stable and linear when the list is already
+    /// nearly in order. Parents come before children, and each hierarchy's bodies (a character's)
+    /// stay together, so that every pass over the list finishes one character's objects while they
+    /// are in the cache instead of visiting every character once per depth.
+    /// </summary>
     private void SortParentsFirst()
     {
         for (int i = 1; i < bodies.Count; i++)
         {
             var body = bodies[i];
             int j = i - 1;
-            while (j >= 0 && bodies[j].Depth > body.Depth)
+            while (j >= 0 && (bodies[j].RootId > body.RootId || (bodies[j].RootId == body.RootId && bodies[j].Depth > body.Depth)))
             {
                 bodies[j + 1] = bodies[j];
                 bodies[j + 1].WorldIndex = j + 1;
@@ -326,11 +400,17 @@ public sealed class PhysicsWorld : EngineSystem
         orderDirty = false;
     }
 
-    private static int DepthOf(Transform transform)
+    /// <summary>How many parents the transform has, and its hierarchy root's instance id.</summary>
+    private static (int Depth, int RootId) PlaceOf(Transform transform)
     {
         int depth = 0;
-        for (var parent = transform.Parent; parent is not null; parent = parent.Parent) depth++;
-        return depth;
+        var root = transform;
+        for (var parent = transform.Parent; parent is not null; parent = parent.Parent)
+        {
+            depth++;
+            root = parent;
+        }
+        return (depth, root.InstanceId);
     }
 
     private static void CheckLayer(int layer)

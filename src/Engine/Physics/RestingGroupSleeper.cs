@@ -21,13 +21,15 @@ internal sealed class RestingGroupSleeper
     private readonly List<Body> group = new();
     private int stamp;
 
-    public void Update(IReadOnlyList<Rigidbody2D> bodies, float deltaTime)
-    {
-        if (!Settings.AllowSleep) return;
-        bool anyRested = false;
-        for (int i = 0; i < bodies.Count; i++) anyRested |= bodies[i].TrackRest(deltaTime) >= RestTime;
-        if (!anyRested) return;
+    /// <summary>Whether the library lets bodies sleep at all; otherwise rest is not tracked.</summary>
+    public static bool Active => Settings.AllowSleep;
 
+    /// <summary>Adds the step to the body's rest (the physics world calls it for every body after the step, with the write-back); true once it has rested <see cref="RestTime"/>.</summary>
+    public static bool Rested(Rigidbody2D body, float deltaTime) => body.TrackRest(deltaTime) >= RestTime;
+
+    /// <summary>Puts to sleep every group all of whose bodies have <see cref="Rested"/>; called when one has.</summary>
+    public void SleepRestingGroups(IReadOnlyList<Rigidbody2D> bodies)
+    {
         stamp++;
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -52,14 +54,16 @@ internal sealed class RestingGroupSleeper
         {
             var body = pending.Pop();
             group.Add(body);
+            // Joints first: a standing character's resting main body is jointed to a bone its pose
+            // turns, which ends the walk before its contacts (and their shapes) are read.
+            for (var edge = body.JointList; edge is not null; edge = edge.Next)
+            {
+                if (!Visit(edge.Other)) return Abandon();
+            }
             for (var edge = body.ContactList; edge is not null; edge = edge.Next)
             {
                 var contact = edge.Contact;
                 if (contact.IsTouching && contact.Enabled && !contact.FixtureA.IsSensor && !contact.FixtureB.IsSensor && !Visit(edge.Other)) return Abandon();
-            }
-            for (var edge = body.JointList; edge is not null; edge = edge.Next)
-            {
-                if (!Visit(edge.Other)) return Abandon();
             }
         }
         return true;

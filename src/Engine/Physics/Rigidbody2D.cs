@@ -280,9 +280,12 @@ public sealed class Rigidbody2D : Behaviour
     /// the body follows at the next step. Readers then see the new pose, so that a rotation move
     /// asked for now starts from the angle the body will have, not the one it is leaving.
     /// </summary>
-    private bool TransformMovedSinceSync => Transform.Version != SyncedVersion;
+    private bool TransformMovedSinceSync => Transform.ChangedSince(SyncedVersion);
 
     internal int Depth { get; set; }
+
+    /// <summary>The instance id of the root of this body's hierarchy: the physics world keeps each hierarchy's bodies together.</summary>
+    internal int RootId { get; set; }
 
     /// <summary>Place in the physics world's body list, or -1.</summary>
     internal int WorldIndex { get; set; } = -1;
@@ -440,7 +443,7 @@ public sealed class Rigidbody2D : Behaviour
     internal void BeforeStep(float deltaTime, Vector2 gravity)
     {
         var b = body!;
-        if (Transform.Version != SyncedVersion) SyncFromTransform();
+        if (TransformMovedSinceSync) SyncFromTransform();
         if (!b.Enabled) return;
         VelocityBeforeStep = b.LinearVelocity.ToNumerics();
         if (bodyType == RigidbodyType2D.Dynamic && gravityScale != 1f && gravityScale != 0f && b.Awake)
@@ -491,14 +494,15 @@ public sealed class Rigidbody2D : Behaviour
         rotationTarget = null;
 
         bool solverMoves = b.Enabled && bodyType == RigidbodyType2D.Dynamic;
-        if (!solverMoves && Transform.Version != SyncedVersion)
+        // A parent written before this body left its transform stale; telling so works out no world pose that the write would replace.
+        bool carried = TransformMovedSinceSync;
+        if (!solverMoves && carried)
         {
             // A kinematic, static or unsimulated body under a moving object goes where that object takes it.
             SyncFromTransform();
             return;
         }
         // A sleeping body is written too when a parent's write carried its transform along.
-        bool carried = Transform.Version != SyncedVersion;
         if (b.Enabled && bodyType != RigidbodyType2D.Static && (b.Awake || carried) && (carried || MovedSinceWrite(b))) WritePose();
         SyncedVersion = Transform.Version;
     }

@@ -23,20 +23,38 @@ public class copyAnim : Behaviour
 
     private Rigidbody2D? rb2d;
     private SpriteRenderer? sprite;
+    private bool spriteMirrored;
+    private GameObject? twinObject;
+    private Transform? twin;
 
     protected override void OnStart()
     {
         rb2d = GetComponent<Rigidbody2D>();
         sprite = GetComponent<SpriteRenderer>();
+        if (sprite is not null) spriteMirrored = sprite.FlipX;
     }
 
     protected override void OnFixedUpdate()
     {
-        if (!target.IsAlive() || !rb2d.IsAlive()) return;
-        targetRot = Wrap360(WorldAngleOf(target.Transform));
+        // This runs for every bone of every character each step: the twin's transform is kept (it
+        // dies with its object), and its pose is read once for its angle and its mirroring.
+        if (target != twinObject)
+        {
+            twinObject = target;
+            twin = target?.Transform;
+        }
+        if (!twin.IsAlive() || !rb2d.IsAlive()) return;
+        var pose = twin.LocalToWorld;
+        targetRot = Wrap360(AngleOf(pose, twin));
         if (!rb2d.Simulated) Transform.Rotation = targetRot;
         else TurnToward(rb2d, targetRot, Math.Clamp(force * Time.DeltaTime, 0f, 1f));
-        if (sprite.IsAlive()) sprite.FlipX = IsMirrored(target.Transform);
+        // Only this follower sets its sprite's mirroring, so the sprite is written only when that changes.
+        bool mirrored = IsMirrored(pose);
+        if (mirrored != spriteMirrored && sprite.IsAlive())
+        {
+            sprite.FlipX = mirrored;
+            spriteMirrored = mirrored;
+        }
     }
 
     /// <summary>Moves the body's rotation during the next step by <paramref name="share"/> of the shorter turn to <paramref name="targetAngle"/>.</summary>
@@ -49,18 +67,19 @@ public class copyAnim : Behaviour
     }
 
     /// <summary>The angle (degrees) at which the transform is drawn: that of its local up axis, less 90.</summary>
-    public static float WorldAngleOf(Transform transform)
+    public static float WorldAngleOf(Transform transform) => AngleOf(transform.LocalToWorld, transform);
+
+    public static bool IsMirrored(Transform transform) => IsMirrored(transform.LocalToWorld);
+
+    /// <summary>The drawn angle of a pose: its local up axis (the matrix's second row) less 90; a pose with no up axis (scaled to nothing) gives the transform's rotation.</summary>
+    private static float AngleOf(in Matrix3x2 pose, Transform transform)
     {
-        var up = transform.TransformDirection(Vector2.UnitY);
+        var up = new Vector2(pose.M21, pose.M22);
         if (up.LengthSquared() < 1e-12f) return transform.Rotation;
         return MathF.Atan2(-up.X, up.Y) * 180f / MathF.PI;
     }
 
-    public static bool IsMirrored(Transform transform)
-    {
-        var m = transform.LocalToWorld;
-        return m.M11 * m.M22 - m.M12 * m.M21 < 0f;
-    }
+    private static bool IsMirrored(in Matrix3x2 pose) => pose.M11 * pose.M22 - pose.M12 * pose.M21 < 0f;
 
     private static float Wrap360(float angle) => angle - MathF.Floor(angle / 360f) * 360f;
 }

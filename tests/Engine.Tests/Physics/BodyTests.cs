@@ -110,12 +110,17 @@ public sealed class BodyTests : PhysicsScene
         Assert.Equal(3f + Step, body.Transform.Position.X, 3);
     }
 
-    [Fact]
-    public void Poses_are_written_parents_before_children()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Poses_are_written_parents_before_children(bool childMadeFirst)
     {
-        // A dynamic child under a dynamic parent ends where the solver put it, not shifted by its parent's move.
+        // A dynamic child under a dynamic parent ends where the solver put it, not shifted by its parent's move,
+        // also when the child joined the world first and a body of another hierarchy was made between them.
+        var child = childMadeFirst ? BoxBody("child", new Vector2(2f, 0f), Vector2.One) : null;
         var parent = BoxBody("parent", Vector2.Zero, Vector2.One);
-        var child = BoxBody("child", new Vector2(2f, 0f), Vector2.One);
+        BoxBody("elsewhere", new Vector2(10f, 0f), Vector2.One).GravityScale = 0f;
+        child ??= BoxBody("child", new Vector2(2f, 0f), Vector2.One);
         child.Transform.SetParent(parent.Transform);
         parent.GravityScale = 0f;
         child.GravityScale = 0f;

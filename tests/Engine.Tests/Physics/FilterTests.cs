@@ -64,6 +64,87 @@ public sealed class FilterTests : PhysicsScene
         Assert.True(destroyFirst ? Physics2D.GetIgnoreCollision(b, c) : Physics2D.GetIgnoreCollision(a, c));
     }
 
+    /// <summary>A 1 m box body in <paramref name="group"/>, made inactive and switched on only once it is in the group (as a character is built).</summary>
+    private static BoxCollider2D GroupedBox(string name, Vector2 at, ColliderGroup? group)
+    {
+        var gameObject = new GameObject(name);
+        gameObject.SetActive(false);
+        gameObject.Transform.Position = new Vector3(at, 0f);
+        gameObject.AddComponent<Rigidbody2D>();
+        var box = gameObject.AddComponent<BoxCollider2D>();
+        box.Group = group;
+        gameObject.SetActive(true);
+        return box;
+    }
+
+    /// <summary>Ground and two members of one group placed half inside each other, as a ragdoll's parts meet at their joints, after their first step.</summary>
+    private (BoxCollider2D Lower, BoxCollider2D Upper) OverlappingMembers()
+    {
+        Ground();
+        var group = new ColliderGroup();
+        var lower = GroupedBox("lower", new Vector2(0f, 0.5f), group);
+        var upper = GroupedBox("upper", new Vector2(0f, 1f), group);
+        Steps(1);
+        return (lower, upper);
+    }
+
+    [Fact]
+    public void Members_of_a_group_pass_through_each_other_and_touch_everything_else()
+    {
+        var (lower, upper) = OverlappingMembers();
+        var outsider = GroupedBox("outsider", new Vector2(0f, 2.5f), null);
+
+        Assert.False(lower.HasContactWith(upper), "no contact is made between members, even overlapping at their first step");
+        Assert.True(Physics2D.GetIgnoreCollision(upper, lower));
+        Assert.False(Physics2D.GetIgnoreCollision(upper, outsider));
+        Assert.Equal(1, World.ColliderGroupCount);
+
+        Steps(60);
+        Assert.InRange(lower.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.InRange(upper.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.InRange(outsider.Transform.Position.Y, 1.45f, 1.55f);
+    }
+
+    [Fact]
+    public void Joining_a_group_parts_resting_colliders_and_leaving_it_makes_them_touch_again()
+    {
+        Ground();
+        var lower = GroupedBox("lower", new Vector2(0f, 0.5f), null);
+        var upper = GroupedBox("upper", new Vector2(0f, 1.5f), null);
+        Steps(30);
+        Assert.True(upper.IsTouching(lower));
+
+        var group = new ColliderGroup();
+        lower.Group = group;
+        upper.Group = group;
+        Steps(60);
+        Assert.InRange(upper.Transform.Position.Y, 0.45f, 0.55f);
+
+        upper.Group = null;
+        upper.AttachedRigidbody!.Position = new Vector2(0f, 1.6f);
+        Steps(30);
+        Assert.True(upper.IsTouching(lower));
+        Assert.InRange(upper.Transform.Position.Y, 1.45f, 1.55f);
+    }
+
+    [Fact]
+    public void A_group_counts_while_a_member_is_in_the_world_and_keeps_them_apart_when_they_return()
+    {
+        var (lower, upper) = OverlappingMembers();
+
+        lower.GameObject.SetActive(false);
+        Assert.Equal(1, World.ColliderGroupCount);
+        upper.Enabled = false;
+        Assert.Equal(0, World.ColliderGroupCount);
+
+        lower.GameObject.SetActive(true);
+        upper.Enabled = true;
+        Steps(60);
+        Assert.Equal(1, World.ColliderGroupCount);
+        Assert.InRange(upper.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.False(lower.HasContactWith(upper));
+    }
+
     [Fact]
     public void A_pair_ignored_while_resting_together_comes_apart()
     {

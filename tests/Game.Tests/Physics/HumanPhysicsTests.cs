@@ -25,12 +25,12 @@ public sealed class HumanPhysicsTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Spawning_and_removing_characters_leaves_no_ignored_pairs_behind()
+    public void Spawning_and_removing_characters_leaves_no_ignored_pairs_or_collider_groups_behind()
     {
         var stays = HumanCharacter.Player(0).Instantiate(new Vector3(-5f, 0f, 0f), 0f);
         host.Step();
         int start = world.IgnoredPairCount;
-        Assert.True(start > 0);
+        Assert.Equal(1, world.ColliderGroupCount);
 
         for (int i = 0; i < 50; i++)
         {
@@ -41,6 +41,7 @@ public sealed class HumanPhysicsTests : IDisposable
         }
 
         Assert.Equal(start, world.IgnoredPairCount);
+        Assert.Equal(1, world.ColliderGroupCount);
         var colliders = stays.GetComponentsInChildren<Collider2D>();
         Assert.True(Physics2D.GetIgnoreCollision(colliders[0], colliders[^1]));
     }
