@@ -31,14 +31,24 @@ internal static class Lifecycle
             gameObject.SetActiveInHierarchy(true);
             activated.Add(gameObject);
         }
-        foreach (var gameObject in activated)
+        if (activated.Count == 0) return;
+        var runtime = GameRuntime.Current;
+        runtime.BeginActivation();
+        try
         {
-            foreach (var component in gameObject.Components.ToArray())
+            foreach (var gameObject in activated)
             {
-                // A callback may have deactivated the object; the rest waits for the next activation.
-                if (!gameObject.ActiveInHierarchy) break;
-                if (component is Behaviour behaviour && !behaviour.IsDestroyed) Activate(behaviour);
+                foreach (var component in gameObject.Components.ToArray())
+                {
+                    // A callback may have deactivated the object; the rest waits for the next activation.
+                    if (!gameObject.ActiveInHierarchy) break;
+                    if (component is Behaviour behaviour && !behaviour.IsDestroyed) Activate(behaviour);
+                }
             }
+        }
+        finally
+        {
+            runtime.EndActivation();
         }
     }
 

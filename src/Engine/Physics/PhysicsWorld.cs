@@ -32,6 +32,7 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly int[] layerCollisionMasks = new int[32];
     private readonly ContactTracker contacts = new();
     private readonly RestingGroupSleeper sleeper = new();
+    private readonly PhysicsQueries queries;
     private bool orderDirty;
     private long hierarchyVersion = -1;
     private Body? ground;
@@ -41,7 +42,7 @@ public sealed class PhysicsWorld : EngineSystem
         Aether = new World(DefaultGravity.ToAether());
         Array.Fill(layerCollisionMasks, -1);
         Aether.ContactManager.ContactFilter = ShouldCollide;
-        Queries = new PhysicsQueries(this);
+        queries = new PhysicsQueries(this);
     }
 
     /// <summary>Metres per second squared.</summary>
@@ -68,7 +69,17 @@ public sealed class PhysicsWorld : EngineSystem
 
     internal World Aether { get; }
 
-    internal PhysicsQueries Queries { get; }
+    /// <summary>The queries, with the bodies held by an activation let in first so that they are found.</summary>
+    internal PhysicsQueries Queries
+    {
+        get
+        {
+            NewBodies.Release();
+            return queries;
+        }
+    }
+
+    internal HeldBodies NewBodies { get; } = new();
 
     internal float InverseDeltaTime { get; private set; } = 50f;
 
@@ -177,6 +188,10 @@ public sealed class PhysicsWorld : EngineSystem
         contacts.Update(Aether.ContactList);
         BreakJoints();
     }
+
+    public override void ActivationStarting() => NewBodies.ActivationStarting();
+
+    public override void ActivationFinished() => NewBodies.ActivationFinished();
 
     public override void Dispose()
     {
