@@ -383,16 +383,17 @@ public sealed class Rigidbody2D : Behaviour
     {
         IsRemoving = true;
         if (body is null) return;
-        var attached = colliders.ToArray();
+        // The colliders move to the body now above them (or to a holder of their own) while this
+        // body is still in the library's world to give their shapes back to.
+        foreach (var collider in colliders.ToArray())
+        {
+            if (!collider.IsDestroyed) collider.Reattach();
+        }
         colliders.Clear();
         world!.RemoveBody(this);
         world.BodyRemoved(this);
         world.Aether.Remove(body);
         body = null;
-        foreach (var collider in attached)
-        {
-            if (!collider.IsDestroyed) collider.Reattach();
-        }
     }
 
     /// <summary>The library body, made on first need (a collider or joint may ask before this body's own enable).</summary>
