@@ -108,6 +108,7 @@ public sealed class GameRuntime : IDisposable
             {
                 try
                 {
+                    system.FixedStepStarting();
                     system.FixedStep(step);
                 }
                 catch (Exception exception)

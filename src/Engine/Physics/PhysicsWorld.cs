@@ -193,6 +193,8 @@ public sealed class PhysicsWorld : EngineSystem
 
     public override void ActivationFinished() => NewBodies.ActivationFinished();
 
+    public override void FixedStepStarting() => NewBodies.ReleaseOneByOne();
+
     public override void Dispose()
     {
         contacts.Clear();
