@@ -9,9 +9,6 @@ public abstract class EngineSystem : IDisposable
     /// <summary>Frame phase 1: read devices or scripted input, update the UI event system.</summary>
     public virtual void PollInput() { }
 
-    /// <summary>Inside each physics step, just before this system's <see cref="FixedStep"/>, after the first-frame callbacks that came before the step.</summary>
-    public virtual void FixedStepStarting() { }
-
     /// <summary>Inside each physics step, after the step callbacks and the routines waiting for it.</summary>
     public virtual void FixedStep(float deltaTime) { }
 

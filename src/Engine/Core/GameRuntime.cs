@@ -108,7 +108,6 @@ public sealed class GameRuntime : IDisposable
             {
                 try
                 {
-                    system.FixedStepStarting();
                     system.FixedStep(step);
                 }
                 catch (Exception exception)

@@ -193,8 +193,6 @@ public sealed class PhysicsWorld : EngineSystem
 
     public override void ActivationFinished() => NewBodies.ActivationFinished();
 
-    public override void FixedStepStarting() => NewBodies.ReleaseOneByOne();
-
     public override void Dispose()
     {
         contacts.Clear();

@@ -223,7 +223,7 @@ public sealed class Rigidbody2D : Behaviour
     /// </summary>
     public bool IsAwake => body is not null && (body.Enabled || HeldByActivation) && body.Awake;
 
-    /// <summary>Enabled during an activation, and held out of the broad phase until the next step or query (<see cref="HeldBodies"/>).</summary>
+    /// <summary>Enabled during an activation that holds it out of the broad phase until its callbacks have run (<see cref="HeldBodies"/>).</summary>
     private bool HeldByActivation => enableHeld && simulated && IsActiveAndEnabled;
 
     /// <summary>Whether the body may fall asleep when it rests (true by default); false wakes it and keeps it awake.</summary>
@@ -571,14 +571,12 @@ public sealed class Rigidbody2D : Behaviour
         if (enableHeld && body is not null && !body.Enabled && TransformMovedSinceSync) SyncFromTransform();
     }
 
-    /// <summary>A held body goes into the broad phase if it is still to be simulated, and meets the shapes there now when <paramref name="pairNow"/>.</summary>
-    internal void ReleaseHeldBody(bool pairNow)
+    /// <summary>A held body goes into the broad phase if it is still to be simulated.</summary>
+    internal void ReleaseHeldBody()
     {
         if (!enableHeld) return;
         enableHeld = false;
         RefreshEnabled(mayHold: false);
-        // Placing a body where it stands makes the library look for its new contacts.
-        if (pairNow && body is { Enabled: true } b) b.SetTransform(b.Position, b.Rotation);
     }
 
     private void ApplyMass()

@@ -4,8 +4,8 @@ using Engine.Scenes;
 namespace Engine.Tests.Physics;
 
 /// <summary>
-/// Bodies of an instantiation join the broad phase only at the next step (or query), after its
-/// first-frame callbacks, so that parts built overlapping meet the filters those callbacks set up
+/// Bodies of an instantiation join the broad phase only once all its creation and enable
+/// callbacks have run, so that parts built overlapping meet the filters their first frame sets up
 /// instead of making contacts first; yet to the game they are simulating from the moment they are
 /// enabled, and queries find them.
 /// </summary>
@@ -52,18 +52,16 @@ public sealed class InstantiatedBodiesTests : PhysicsScene
     }
 
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    [InlineData(true, true)]
-    public void Parts_make_no_contact_before_the_first_step_and_then_only_where_allowed(bool ignoredAtFirstFrame, bool queriedBeforeTheStep)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Parts_make_no_contact_before_the_first_step_and_then_only_where_allowed(bool ignoredAtFirstFrame)
     {
         var copy = Parts(ignoredAtFirstFrame ? root => root.AddComponent<IgnoreParts>() : null).Instantiate(new Vector3(0f, 5f, 0f), 0f);
         var (a, b) = (Part(copy, "a"), Part(copy, "b"));
 
         Assert.True(a.AttachedRigidbody!.IsSimulating);
         Assert.Equal(0, World.Aether.ContactCount);
-        if (queriedBeforeTheStep) Assert.Same(b, Physics2D.OverlapPoint(new Vector2(0.9f, 5f)));
+        Assert.Same(b, Physics2D.OverlapPoint(new Vector2(0.9f, 5f)));
 
         Steps(1);
         Assert.Equal(!ignoredAtFirstFrame, a.IsTouching(b));
