@@ -24,15 +24,5 @@ public abstract class EngineSystem : IDisposable
     /// <summary>After end-of-frame routines, destruction and scene loads.</summary>
     public virtual void EndFrame() { }
 
-    /// <summary>
-    /// A scene, an instantiation or a subtree made active is about to run its creation and enable
-    /// callbacks. Nested activations (a callback instantiating a template) are inside the outer one:
-    /// only the outermost is announced.
-    /// </summary>
-    public virtual void ActivationStarting() { }
-
-    /// <summary>The announced activation has run all its callbacks; work held back while they ran is done here.</summary>
-    public virtual void ActivationFinished() { }
-
     public virtual void Dispose() { }
 }

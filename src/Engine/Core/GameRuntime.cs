@@ -29,7 +29,6 @@ public sealed class GameRuntime : IDisposable
     private List<EngineSystem> systems = new();
     private readonly List<GameObject> building = new();
     private int buildDepth;
-    private int activationDepth;
     private bool disposed;
 
     public GameRuntime(int randomSeed = 0)
@@ -157,20 +156,6 @@ public sealed class GameRuntime : IDisposable
         if (buildDepth == 0) building.RemoveRange(start, building.Count - start);
         created.RemoveAll(g => g.Transform.Parent is not null || g.IsLive || g.IsDestroyed);
         return created;
-    }
-
-    /// <summary>Tells the systems that an activation begins (only the outermost of nested ones).</summary>
-    internal void BeginActivation()
-    {
-        if (activationDepth++ > 0) return;
-        foreach (var system in systems) Guard(system, static s => s.ActivationStarting(), nameof(EngineSystem.ActivationStarting));
-    }
-
-    /// <summary>Tells the systems that the outermost activation has run its callbacks.</summary>
-    internal void EndActivation()
-    {
-        if (--activationDepth > 0) return;
-        foreach (var system in systems) Guard(system, static s => s.ActivationFinished(), nameof(EngineSystem.ActivationFinished));
     }
 
     /// <summary>

@@ -31,24 +31,14 @@ internal static class Lifecycle
             gameObject.SetActiveInHierarchy(true);
             activated.Add(gameObject);
         }
-        if (activated.Count == 0) return;
-        var runtime = GameRuntime.Current;
-        runtime.BeginActivation();
-        try
+        foreach (var gameObject in activated)
         {
-            foreach (var gameObject in activated)
+            foreach (var component in gameObject.Components.ToArray())
             {
-                foreach (var component in gameObject.Components.ToArray())
-                {
-                    // A callback may have deactivated the object; the rest waits for the next activation.
-                    if (!gameObject.ActiveInHierarchy) break;
-                    if (component is Behaviour behaviour && !behaviour.IsDestroyed) Activate(behaviour);
-                }
+                // A callback may have deactivated the object; the rest waits for the next activation.
+                if (!gameObject.ActiveInHierarchy) break;
+                if (component is Behaviour behaviour && !behaviour.IsDestroyed) Activate(behaviour);
             }
-        }
-        finally
-        {
-            runtime.EndActivation();
         }
     }
 

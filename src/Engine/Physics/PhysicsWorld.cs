@@ -32,7 +32,6 @@ public sealed class PhysicsWorld : EngineSystem
     private readonly int[] layerCollisionMasks = new int[32];
     private readonly ContactTracker contacts = new();
     private readonly RestingGroupSleeper sleeper = new();
-    private readonly PhysicsQueries queries;
     private bool orderDirty;
     private long hierarchyVersion = -1;
     private Body? ground;
@@ -42,7 +41,7 @@ public sealed class PhysicsWorld : EngineSystem
         Aether = new World(DefaultGravity.ToAether());
         Array.Fill(layerCollisionMasks, -1);
         Aether.ContactManager.ContactFilter = ShouldCollide;
-        queries = new PhysicsQueries(this);
+        Queries = new PhysicsQueries(this);
     }
 
     /// <summary>Metres per second squared.</summary>
@@ -69,17 +68,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     internal World Aether { get; }
 
-    /// <summary>The queries, with the bodies held by an activation let in first so that they are found.</summary>
-    internal PhysicsQueries Queries
-    {
-        get
-        {
-            NewBodies.Release();
-            return queries;
-        }
-    }
-
-    internal HeldBodies NewBodies { get; } = new();
+    internal PhysicsQueries Queries { get; }
 
     internal float InverseDeltaTime { get; private set; } = 50f;
 
@@ -188,10 +177,6 @@ public sealed class PhysicsWorld : EngineSystem
         contacts.Update(Aether.ContactList);
         BreakJoints();
     }
-
-    public override void ActivationStarting() => NewBodies.ActivationStarting();
-
-    public override void ActivationFinished() => NewBodies.ActivationFinished();
 
     public override void Dispose()
     {

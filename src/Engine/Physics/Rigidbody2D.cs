@@ -38,7 +38,6 @@ public sealed class Rigidbody2D : Behaviour
     private float writtenRotation;
     private PhysicsWorld? world;
     private Body? body;
-    private bool enableHeld;
 
     public RigidbodyType2D BodyType
     {
@@ -214,17 +213,14 @@ public sealed class Rigidbody2D : Behaviour
     }
 
     /// <summary>True while the body is in the world and simulated (on an active object, enabled, with a physics world).</summary>
-    public bool IsSimulating => body is not null && (body.Enabled || HeldByActivation);
+    public bool IsSimulating => body is not null && body.Enabled;
 
     /// <summary>
     /// False while the body sleeps: a body (with the bodies it touches or is jointed to) that has
     /// stayed almost still for half a second stops being simulated until something wakes it: a
     /// contact from an awake body, a force, a velocity, a move or <see cref="WakeUp"/>.
     /// </summary>
-    public bool IsAwake => body is not null && (body.Enabled || HeldByActivation) && body.Awake;
-
-    /// <summary>Enabled during an activation that holds it out of the broad phase until its callbacks have run (<see cref="HeldBodies"/>).</summary>
-    private bool HeldByActivation => enableHeld && simulated && IsActiveAndEnabled;
+    public bool IsAwake => body is not null && body.Enabled && body.Awake;
 
     /// <summary>Whether the body may fall asleep when it rests (true by default); false wakes it and keeps it awake.</summary>
     public bool SleepingAllowed
@@ -550,33 +546,13 @@ public sealed class Rigidbody2D : Behaviour
         }
     }
 
-    private void RefreshEnabled(bool mayHold = true)
+    private void RefreshEnabled()
     {
         if (body is null) return;
         bool enable = simulated && IsActiveAndEnabled;
-        if (enable && !body.Enabled && mayHold && world!.NewBodies.Holding)
-        {
-            if (!enableHeld) world.NewBodies.Hold(this);
-            enableHeld = true;
-            return;
-        }
         if (body.Enabled == enable) return;
         body.Enabled = enable;
         if (enable) SyncFromTransform();
-    }
-
-    /// <summary>A held body takes its transform's pose while it is still out of the broad phase.</summary>
-    internal void PlaceHeldBody()
-    {
-        if (enableHeld && body is not null && !body.Enabled && TransformMovedSinceSync) SyncFromTransform();
-    }
-
-    /// <summary>A held body goes into the broad phase if it is still to be simulated.</summary>
-    internal void ReleaseHeldBody()
-    {
-        if (!enableHeld) return;
-        enableHeld = false;
-        RefreshEnabled(mayHold: false);
     }
 
     private void ApplyMass()

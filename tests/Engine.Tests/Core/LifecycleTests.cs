@@ -172,39 +172,4 @@ public sealed class LifecycleTests : IDisposable
         var copy = template.Instantiate(Vector3.Zero, 0f);
         Assert.NotNull(copy.GetComponent<ChildFinder>()!.FoundInCreate);
     }
-
-    private sealed class ActivationListener : EngineSystem
-    {
-        public override void ActivationStarting() => calls.Add("activation.starting");
-        public override void ActivationFinished() => calls.Add("activation.finished");
-    }
-
-    private sealed class Spawner : Behaviour
-    {
-        protected internal override void OnCreate()
-        {
-            calls.Add("spawner.create");
-            TwoPart.Instantiate(Vector3.Zero, 0f);
-        }
-    }
-
-    [Fact]
-    public void Systems_hear_one_activation_around_all_its_callbacks_nested_ones_included()
-    {
-        host.Runtime.AddSystem(new ActivationListener());
-        var template = new Template("Spawning", () =>
-        {
-            var root = new GameObject("root");
-            root.AddComponent<Spawner>();
-            return root;
-        });
-        calls.Clear();
-        var copy = template.Instantiate(Vector3.Zero, 0f);
-        Assert.Equal(new[] { "activation.starting", "spawner.create", "a.create", "a.enable", "b.create", "b.enable", "off.create", "activation.finished" }, calls);
-
-        copy.SetActive(false);
-        calls.Clear();
-        copy.SetActive(true);
-        Assert.Equal(new[] { "activation.starting", "activation.finished" }, calls);
-    }
 }
