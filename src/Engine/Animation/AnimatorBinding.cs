@@ -14,13 +14,15 @@ internal sealed class AnimatorBinding
         var index = new Dictionary<(Transform, BoneProperty), int>();
         var bones = new List<Transform>();
         var properties = new List<BoneProperty>();
+        // The clips of a controller key the same few bones over and over: each path is looked up once.
+        var found = new Dictionary<string, Transform?>();
         foreach (var clip in controller.Layers.SelectMany(l => l.States).Select(s => s.Clip).OfType<AnimationClip>().Distinct())
         {
             var map = new int[clip.Curves.Count];
             for (int i = 0; i < clip.Curves.Count; i++)
             {
                 var curve = clip.Curves[i];
-                var bone = curve.Path.Length == 0 ? root : root.Find(curve.Path);
+                if (!found.TryGetValue(curve.Path, out var bone)) found[curve.Path] = bone = curve.Path.Length == 0 ? root : root.Find(curve.Path);
                 if (bone is null)
                 {
                     warn($"the clip '{clip.Name}' keys the bone '{curve.Path}', which is not below it");

@@ -382,7 +382,12 @@ public sealed class Rigidbody2D : Behaviour
     {
         IsRemoving = true;
         if (body is null) return;
-        var attached = colliders.ToArray();
+        // The colliders move to the body now above them (or to a holder of their own) while this
+        // body is still in the library's world to give their shapes back to.
+        foreach (var collider in colliders.ToArray())
+        {
+            if (!collider.IsDestroyed) collider.Reattach();
+        }
         colliders.Clear();
         world!.RemoveBody(this);
         world.BodyRemoved(this);
@@ -390,10 +395,6 @@ public sealed class Rigidbody2D : Behaviour
         // The library's island lists keep spent bodies until they are overwritten; untagged, they no longer hold this one.
         body.Tag = null;
         body = null;
-        foreach (var collider in attached)
-        {
-            if (!collider.IsDestroyed) collider.Reattach();
-        }
     }
 
     /// <summary>The library body, made on first need (a collider or joint may ask before this body's own enable).</summary>
@@ -578,11 +579,25 @@ public sealed class Rigidbody2D : Behaviour
         if (shapeMass > 0f && inertia > 0f && !body.FixedRotation) body.Inertia = inertia * (mass / shapeMass);
     }
 
-    private void AdoptColliders()
+    private void AdoptColliders() => AdoptColliders(GameObject);
+
+    /// <summary>
+    /// Takes over the attached colliders of <paramref name="gameObject"/> and below it that now belong
+    /// to this body. Below an object with a body of its own they belong to that body (or a nearer one),
+    /// so the walk stops there: a ragdoll's root bone does not search the whole ragdoll.
+    /// </summary>
+    private void AdoptColliders(GameObject gameObject)
     {
-        foreach (var collider in GetComponentsInChildren<Collider2D>())
+        if (!gameObject.ActiveInHierarchy && gameObject.IsLive) return;
+        var components = gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (collider.AttachedRigidbody != this && collider.IsAttached && collider.FindOwner() == this) collider.Reattach();
+            if (components[i] is Collider2D { IsDestroyed: false } collider && collider.AttachedRigidbody != this && collider.IsAttached && collider.FindOwner() == this) collider.Reattach();
+        }
+        foreach (var child in gameObject.Transform.Children)
+        {
+            if (child.GameObject.GetComponent<Rigidbody2D>() is { IsRemoving: false }) continue;
+            AdoptColliders(child.GameObject);
         }
     }
 

@@ -65,9 +65,19 @@ public class RagdollScript : Behaviour, IExplodableRagdoll
     {
         if (rigObject is not null)
         {
-            ragdollRigidbodies = rigObject.GetComponentsInChildren<Rigidbody2D>();
-            ragdollJoints = rigObject.GetComponentsInChildren<HingeJoint2D>();
-            boneScripts = rigObject.GetComponentsInChildren<copyAnim>();
+            // One walk over the rig for the three lists (each in the order a search of its own would give).
+            var bodies = new List<Rigidbody2D>();
+            var joints = new List<HingeJoint2D>();
+            var followers = new List<copyAnim>();
+            foreach (var component in rigObject.GetComponentsInChildren<Component>())
+            {
+                if (component is Rigidbody2D body) bodies.Add(body);
+                else if (component is HingeJoint2D joint) joints.Add(joint);
+                else if (component is copyAnim follower) followers.Add(follower);
+            }
+            ragdollRigidbodies = bodies.ToArray();
+            ragdollJoints = joints.ToArray();
+            boneScripts = followers.ToArray();
         }
         foreach (var body in ragdollRigidbodies) initialRot.Add(body.Transform.LocalEulerAngles);
         foreach (var joint in ragdollJoints) initialBreakForces.Add(joint.BreakForce);

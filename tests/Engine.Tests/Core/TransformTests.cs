@@ -80,4 +80,29 @@ public sealed class TransformTests : IDisposable
         Assert.Null(EngineObject.FindFirstOfType<Engine.Rendering.Camera>());
         Assert.Single(EngineObject.FindAllOfType<Engine.Rendering.Camera>(includeInactive: true));
     }
+
+    [Theory]
+    [InlineData("arm", "arm")]
+    [InlineData("arm/hand", "hand")]
+    [InlineData("arm/hand/finger", "finger")]
+    [InlineData("arm/handle", null)] // a name that only starts like a child's is not that child
+    [InlineData("ar", null)]
+    [InlineData("hand", null)] // only direct children at each step
+    [InlineData("arm//hand", null)]
+    [InlineData("arm/hand/", null)]
+    [InlineData("", null)]
+    public void Find_walks_a_slash_separated_path_of_child_names(string path, string? expected)
+    {
+        var root = new GameObject("root").Transform;
+        var parent = root;
+        foreach (var name in new[] { "arm", "hand", "finger" })
+        {
+            var child = new GameObject(name).Transform;
+            child.SetParent(parent, worldPositionStays: false);
+            parent = child;
+        }
+        new GameObject("arms").Transform.SetParent(root, worldPositionStays: false);
+
+        Assert.Equal(expected, root.Find(path)?.GameObject.Name);
+    }
 }

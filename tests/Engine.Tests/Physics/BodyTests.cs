@@ -291,4 +291,34 @@ public sealed class BodyTests : PhysicsScene
         body.Constraints = RigidbodyConstraints2D.FreezeRotation;
         Assert.Equal(0f, body.Inertia);
     }
+
+    [Fact]
+    public void A_body_added_above_colliders_takes_those_with_no_nearer_body_and_they_pass_on_when_a_nearer_body_goes()
+    {
+        // root ── loose (box)
+        //      └─ limb (body, box) ── hand (box)
+        //                          └─ tip ── nail (box)
+        var root = new GameObject("root");
+        BoxCollider2D Box(string name, Transform parent)
+        {
+            var gameObject = new GameObject(name);
+            gameObject.Transform.SetParent(parent, worldPositionStays: false);
+            return gameObject.AddComponent<BoxCollider2D>();
+        }
+        var loose = Box("loose", root.Transform);
+        var limb = Box("limb", root.Transform).GameObject.AddComponent<Rigidbody2D>();
+        var hand = Box("hand", limb.Transform);
+        var tip = new GameObject("tip");
+        tip.Transform.SetParent(limb.Transform, worldPositionStays: false);
+        var nail = Box("nail", tip.Transform);
+        Assert.Null(loose.AttachedRigidbody);
+
+        var body = root.AddComponent<Rigidbody2D>();
+        Assert.Same(body, loose.AttachedRigidbody);
+        Assert.All(new[] { limb.GetComponent<BoxCollider2D>()!, hand, nail }, collider => Assert.Same(limb, collider.AttachedRigidbody));
+
+        EngineObject.Destroy(limb);
+        Steps(1);
+        Assert.All(new[] { loose, limb.GetComponent<BoxCollider2D>()!, hand, nail }, collider => Assert.Same(body, collider.AttachedRigidbody));
+    }
 }

@@ -33,8 +33,12 @@ public class Skin : Behaviour
 
     protected override void OnCreate()
     {
-        bodyParts.AddRange(GetComponentsInChildren<SpriteResolver>());
-        spriteLibraries.AddRange(GetComponentsInChildren<SpriteLibrary>());
+        // One walk over the character for both lists (each in the order a search of its own would give).
+        foreach (var component in GetComponentsInChildren<Component>())
+        {
+            if (component is SpriteResolver part) bodyParts.Add(part);
+            else if (component is SpriteLibrary library) spriteLibraries.Add(library);
+        }
     }
 
     public void SelectPlayerSkinByIndex(int index)
