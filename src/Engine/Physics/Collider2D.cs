@@ -123,6 +123,9 @@ public abstract class Collider2D : Behaviour
         }
     }
 
+    /// <summary>True when both are members of one <see cref="ColliderGroup"/>, so they never touch.</summary>
+    internal bool SharesGroupWith(Collider2D other) => group is not null && group == other.group;
+
     /// <summary>The body this collider belongs to, or none for a collider fixed in the world.</summary>
     public Rigidbody2D? AttachedRigidbody => owner.IsAlive() ? owner : null;
 

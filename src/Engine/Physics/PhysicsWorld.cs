@@ -172,7 +172,7 @@ public sealed class PhysicsWorld : EngineSystem
 
     /// <summary>True when the two never touch: ignored as a pair, or members of one <see cref="ColliderGroup"/>.</summary>
     public bool GetIgnoreCollision(Collider2D a, Collider2D b)
-        => (a.Group is not null && a.Group == b.Group) || ignoredPairs.Contains(ContactTracker.KeyOf(a, b));
+        => a.SharesGroupWith(b) || ignoredPairs.Contains(ContactTracker.KeyOf(a, b));
 
     /// <summary>
     /// A collider of <paramref name="group"/> attaches: returns the library's negative collision
@@ -368,7 +368,7 @@ public sealed class PhysicsWorld : EngineSystem
     {
         if (a.Tag is not Collider2D first || b.Tag is not Collider2D second) return true;
         // Members of one group normally never get here (the library drops their pairs by its collision group).
-        if (first.Group is not null && first.Group == second.Group) return false;
+        if (first.SharesGroupWith(second)) return false;
         int layerA = first.GameObject.Layer;
         int layerB = second.GameObject.Layer;
         if ((layerCollisionMasks[layerA] & (1 << layerB)) == 0) return false;
