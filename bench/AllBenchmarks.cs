@@ -31,6 +31,7 @@ internal static class AllBenchmarks
         new("characters", "characters100: 100 standing, ms per frame", "characters100 ", " ms"),
         new("characters", "player-controlled over standing at 100", "player-controlled over standing at 100: ", "", AtMost: 1.5),
         new("characters", "200 standing over 100 standing (worlds taking turns)", "200 over 100 standing, interleaved: ", "", AtMost: 2.2),
+        new("characters", "the bare library's own 200 over 100 (copies of those worlds)", "the bare library's own 200 over 100 on copies of the same worlds: ", ""),
         new("characters", "spawn of one character", "spawn ", " ms", AtMost: 0.5),
         new("characters", "weapons50: 50 characters, 10 firing bursts, ms per frame", "weapons50 ", " ms"),
         new("characters", "zombies: 30 chasing one player, ms beyond their bodies", "zombies-brains ", " ms", AtMost: 2),

@@ -28,7 +28,7 @@ internal static class CharacterBenchmark
     private const int RoundFrames = 10;
     private const int Spawns = 30;
     private const int SpawnFrames = 3; // the rig's set-up ends in the second frame after the spawn
-    private const int ScalingPairs = 8;
+    private const int ScalingPairs = 12;
     private const int ScalingFrames = 60;
 
     public static readonly CharacterCase Standing = new("standing", () => HumanCharacter.Player(0), CompareWithRaw: true);
@@ -63,9 +63,11 @@ internal static class CharacterBenchmark
             }
         }
 
-        var (scaling, low, high) = MeasureScaling();
+        var (scaling, library) = MeasureScaling();
+        output.WriteLine(string.Format(culture, "the bare library's own 200 over 100 on copies of the same worlds: {0:F2} spread {1:F2}-{2:F2}",
+            library.Median, library.Low, library.High));
         output.WriteLine(string.Format(culture, "200 over 100 standing, interleaved: {0:F2} spread {1:F2}-{2:F2} ({3} pairs of worlds, {4} frames each, taking turns)",
-            scaling, low, high, ScalingPairs, ScalingFrames));
+            scaling.Median, scaling.Low, scaling.High, ScalingPairs, ScalingFrames));
 
         var (spawn, destroy) = MeasureSpawn();
         output.WriteLine(string.Format(culture, "spawn (instantiation and its first {3} frames' extra) {0:F3} ms, destroy {1:F3} ms (medians of {2})", spawn, destroy, Spawns, SpawnFrames));
@@ -183,29 +185,49 @@ internal static class CharacterBenchmark
     /// The frame of 200 standing characters over that of 100, from worlds of each size built and
     /// measured in turn (which size goes first alternates), so that load from elsewhere on the
     /// machine falls on both alike: the median ratio of the pairs and the middle half of them.
+    /// After our frames, each world is copied bare into the library and the copy stepped alone, so
+    /// the same pairs also give the library's own 200 over 100 on this machine: a share of the
+    /// growth that comes from the cache, not from anything of ours.
     /// </summary>
-    private static (double Median, double Low, double High) MeasureScaling()
+    internal static (Spread Ours, Spread Library) MeasureScaling()
     {
-        var ratios = new double[ScalingPairs];
+        var ours = new double[ScalingPairs];
+        var library = new double[ScalingPairs];
         for (int pair = 0; pair < ScalingPairs; pair++)
         {
             bool smallFirst = pair % 2 == 0;
-            double first = FrameMedian(smallFirst ? 100 : 200);
-            double second = FrameMedian(smallFirst ? 200 : 100);
-            ratios[pair] = smallFirst ? second / first : first / second;
+            var first = FrameMedian(smallFirst ? 100 : 200);
+            var second = FrameMedian(smallFirst ? 200 : 100);
+            var (small, large) = smallFirst ? (first, second) : (second, first);
+            ours[pair] = large.Ours / small.Ours;
+            library[pair] = large.Library / small.Library;
         }
-        Array.Sort(ratios);
-        return (StepStats.Median(ratios), StepStats.Percentile(ratios, 0.25), StepStats.Percentile(ratios, 0.75));
+        return (Spread.Of(ours), Spread.Of(library));
     }
 
-    private static double FrameMedian(int count)
+    /// <summary>The median and the middle half of a set of ratios.</summary>
+    internal readonly record struct Spread(double Median, double Low, double High)
+    {
+        public static Spread Of(double[] values)
+        {
+            Array.Sort(values);
+            return new Spread(StepStats.Median(values), StepStats.Percentile(values, 0.25), StepStats.Percentile(values, 0.75));
+        }
+    }
+
+    private static (double Ours, double Library) FrameMedian(int count)
     {
         Collect();
         using var world = new CharacterWorld(count, Standing);
         world.Step(SettleFrames + WarmupFrames);
         var frames = new List<double>(ScalingFrames);
         for (int i = 0; i < ScalingFrames; i++) frames.Add(world.MeasureFrame().Milliseconds);
-        return StepStats.Median(frames);
+
+        var raw = RawCharacterWorld.CopyOf(world.Physics, GroupOf(world), holdPose: true);
+        for (int i = 0; i < WarmupFrames; i++) raw.Step(CharacterWorld.StepSeconds);
+        var steps = new List<double>(ScalingFrames);
+        for (int i = 0; i < ScalingFrames; i++) steps.Add(raw.Step(CharacterWorld.StepSeconds));
+        return (StepStats.Median(frames), StepStats.Median(steps));
     }
 
     /// <summary>Each body's character, by the root of its object: the bare copy keeps a character's parts from colliding with each other.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -23,6 +25,13 @@ namespace Engine;
 public sealed class Transform : Component
 {
     private readonly List<Transform> children = new();
+
+    /// <summary>
+    /// The number of children, kept beside the stale flag: marking a subtree stale visits every
+    /// transform of a rig each physics step, and most are leaves (sprites, anchors), which can then
+    /// stop without reaching into the child list, a separate object on the heap.
+    /// </summary>
+    private int childCount;
     private Transform? parent;
     private Vector3 localPosition;
     private Vector3 localEuler; // x and y are kept for data that sets them; z is the 2D rotation
@@ -256,9 +265,9 @@ public sealed class Transform : Component
         Vector3 worldScale = LossyScale;
 
         bool wasActive = GameObject.ActiveInHierarchy;
-        parent?.children.Remove(this);
+        parent?.RemoveChildEntry(this);
         parent = newParent;
-        newParent?.children.Add(this);
+        newParent?.AddChildEntry(this);
 
         if (worldPositionStays)
         {
@@ -318,7 +327,7 @@ public sealed class Transform : Component
     /// <summary>Drops a child without callbacks; used when the child is destroyed.</summary>
     internal void DetachChild(Transform child)
     {
-        if (!children.Remove(child)) return;
+        if (!RemoveChildEntry(child)) return;
         child.parent = null;
         HierarchyVersion++;
     }
@@ -337,8 +346,9 @@ public sealed class Transform : Component
     public void SetSiblingIndex(int index)
     {
         if (parent is null) return;
-        parent.children.Remove(this);
+        parent.RemoveChildEntry(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        parent.childCount = parent.children.Count;
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -347,11 +357,25 @@ public sealed class Transform : Component
 
     private static float SafeDivide(float value, float by) => MathF.Abs(by) < 1e-12f ? value : value / by;
 
+    private void AddChildEntry(Transform child)
+    {
+        children.Add(child);
+        childCount = children.Count;
+    }
+
+    private bool RemoveChildEntry(Transform child)
+    {
+        bool removed = children.Remove(child);
+        childCount = children.Count;
+        return removed;
+    }
+
     private void MarkDirty()
     {
         if (worldDirty) return;
         worldDirty = true;
-        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+        if (childCount == 0) return;
+        foreach (var child in CollectionsMarshal.AsSpan(children)) child.MarkDirty();
     }
 
     private void Refresh()

@@ -22,6 +22,8 @@ public sealed class TransformStalenessTests : IDisposable
     [InlineData("move root, read mid, move root, read leaf, read mid")]
     [InlineData("read leaf, move root, read root, move mid, move root, read leaf")]
     [InlineData("read leaf, adopt leaf, read leaf, move mid, read leaf, move root, read leaf")]
+    [InlineData("read leaf, reorder leaf, move mid, read leaf, move root, read leaf")]
+    [InlineData("read leaf, release leaf, read leaf, move mid, read leaf, adopt leaf, move root, read leaf")]
     public void Every_read_gives_the_fresh_pose_and_a_version_that_changed_only_with_it(string script)
     {
         var chain = new Dictionary<string, Transform>
@@ -51,6 +53,14 @@ public sealed class TransformStalenessTests : IDisposable
                     {
                         if (transform.IsChildOf(target)) changedSinceRead.Add(name);
                     }
+                    break;
+                case "reorder":
+                    // Taken out of its parent's list and put back in: the pose stays.
+                    target.SetAsFirstSibling();
+                    break;
+                case "release":
+                    target.SetParent(null, worldPositionStays: false);
+                    changedSinceRead.Add(words[1]);
                     break;
                 case "adopt":
                     target.SetParent(chain["root"], worldPositionStays: false);
