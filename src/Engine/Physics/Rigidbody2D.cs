@@ -532,6 +532,8 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>Puts the library body where the transform is now (joints are built from transform poses).</summary>
     internal void PlaceBodyAtTransform() => SyncFromTransform();
 
+    private List<Collider2D>? collidersToWalk;
+
     private void SyncFromTransform()
     {
         if (body is null) return;
@@ -550,11 +552,15 @@ public sealed class Rigidbody2D : Behaviour
         writtenRotation = body.Rotation;
         SyncedVersion = transform.Version;
         movedByCode = true;
-        // A rebuild detaches and re-attaches the collider, which edits the list being walked.
-        foreach (var collider in colliders.ToArray())
+        // A rebuild detaches and re-attaches the collider, which edits the list being walked: the
+        // walk goes over a copy, kept for the next placement (a carried body is placed every step).
+        var walk = collidersToWalk ??= new List<Collider2D>();
+        walk.AddRange(colliders);
+        foreach (var collider in walk)
         {
             if (collider.OnOwnerObject) collider.RebuildIfReshaped();
         }
+        walk.Clear();
     }
 
     private void RefreshEnabled()

@@ -245,6 +245,14 @@ public sealed class BodyTests : PhysicsScene
         Assert.Equal(seatPosition, Flat(driver.Transform.Position), new Vector2Comparer(1e-3f));
         Assert.Equal(seatPosition, driver.Position, new Vector2Comparer(1e-3f));
         Assert.Equal(car.Rotation, driver.Rotation, 2);
+
+        // Carried every step, the driver's body is placed without allocating. (Only the unsimulated
+        // one is counted: the kinematic driver touches the car, and the library's own continuous
+        // collision test for that pair allocates each step.)
+        if (kind != "unsimulated") return;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Steps(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]
