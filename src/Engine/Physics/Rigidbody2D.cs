@@ -553,8 +553,10 @@ public sealed class Rigidbody2D : Behaviour
         SyncedVersion = transform.Version;
         movedByCode = true;
         // A rebuild detaches and re-attaches the collider, which edits the list being walked: the
-        // walk goes over a copy, kept for the next placement (a carried body is placed every step).
-        var walk = collidersToWalk ??= new List<Collider2D>();
+        // walk goes over a copy, kept for the next placement (a carried body is placed every step);
+        // a placement reached again from inside a rebuild takes a list of its own.
+        var walk = collidersToWalk is { Count: 0 } free ? free : new List<Collider2D>();
+        collidersToWalk ??= walk;
         walk.AddRange(colliders);
         foreach (var collider in walk)
         {
