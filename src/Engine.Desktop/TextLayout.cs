@@ -4,12 +4,10 @@ using Engine.UI;
 namespace Engine.Desktop;
 
 /// <summary>
-/// A label's text laid out for drawing: its words and spaces as pieces, each with its width, its
-/// colour and its UTF-8 bytes, broken into lines at line breaks and wherever the next word would
-/// pass the width (a word wider than the width keeps a line of its own; a space that starts a line
-/// is dropped). It depends on the text, the font size and the width only, so one layout serves
+/// A label's text laid out for drawing: its words and spaces as pieces (<see cref="TextPieces"/>),
+/// each with its width, its colour and its UTF-8 bytes, broken into lines by <see cref="LineBreaker"/>. It depends on the text, the font size and the width only, so one layout serves
 /// every frame those stay the same; where the lines go in the rectangle is worked out when drawn.
-/// Widths add up as <see cref="TextMetrics"/> adds them, so a label measures as it draws.
+/// <see cref="TextMetrics"/> sets text the same way, so a label measures as it draws.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -50,43 +48,19 @@ internal sealed class TextLayout
     {
         var pieces = new List<(string Text, float Width, RunColor Color)>();
         var lineStarts = new List<int> { 0 };
-        float width = 0f;
-        foreach (var (run, color) in ColorTags.Runs(text))
+        var breaker = new LineBreaker(maxWidth);
+        foreach (var (run, colour) in TextPieces.Runs(text))
         {
-            foreach (string piece in Words(run))
+            var color = colour is { } tagged ? RunColor.Tagged(tagged) : RunColor.Label;
+            foreach (string piece in TextPieces.Words(run))
             {
-                if (piece == "\n")
-                {
-                    lineStarts.Add(pieces.Count);
-                    width = 0f;
-                    continue;
-                }
-                float pieceWidth = measure(piece, size);
-                if (width + pieceWidth > maxWidth + 0.5f && width > 0f && piece != " ")
-                {
-                    lineStarts.Add(pieces.Count);
-                    width = 0f;
-                }
-                if (width == 0f && piece == " ") continue;
-                pieces.Add((piece, pieceWidth, color));
-                width += pieceWidth;
+                float pieceWidth = piece == "\n" ? 0f : measure(piece, size);
+                var (newLine, kept) = breaker.Place(piece, pieceWidth);
+                if (newLine) lineStarts.Add(pieces.Count);
+                if (kept) pieces.Add((piece, pieceWidth, color));
             }
         }
         return Pack(pieces, lineStarts);
-    }
-
-    /// <summary>The words of <paramref name="run"/> with each space and line break between them as a piece of its own.</summary>
-    private static IEnumerable<string> Words(string run)
-    {
-        int start = 0;
-        for (int i = 0; i < run.Length; i++)
-        {
-            if (run[i] is not (' ' or '\n')) continue;
-            if (i > start) yield return run[start..i];
-            yield return run[i] == ' ' ? " " : "\n";
-            start = i + 1;
-        }
-        if (start < run.Length) yield return run[start..];
     }
 
     private static TextLayout Pack(List<(string Text, float Width, RunColor Color)> pieces, List<int> lineStarts)

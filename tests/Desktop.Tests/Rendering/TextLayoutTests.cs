@@ -19,6 +19,8 @@ public class TextLayoutTests
         { "averylongword b", 50f, ["averylongword ", "b"], [140f, 10f] },
         { "a <color=red>b</color> c", float.PositiveInfinity, ["a b c"], [50f] },
         { "<color=red></color>", 100f, [""], [0f] },
+        // A colour change inside a word is a place to break, as the label is measured.
+        { "ab<color=red>cdef</color> gh", 50f, ["ab", "cdef ", "gh"], [20f, 50f, 20f] },
     };
 
     [Theory]

@@ -12,6 +12,7 @@ public class TextMetricsTests
     [InlineData("Play\nShop", 20f, float.PositiveInfinity, 40f, 46f)]                          // a line break
     [InlineData("buy the red hat", 20f, 80f, 70f, 46f)]                                        // wraps between words
     [InlineData("unbreakable word", 20f, 50f, 110f, 46f)]                                      // a long word keeps its own line
+    [InlineData("ab<color=red>cdef</color> gh", 20f, 50f, 40f, 69f)]                           // a colour change may break a word, as drawn
     public void Text_is_measured_as_it_is_drawn(string text, float size, float maxWidth, float width, float height)
     {
         var measured = TextMetrics.Measure(text, size, maxWidth);
