@@ -357,6 +357,25 @@ public sealed class Transform : Component
 
     private static float SafeDivide(float value, float by) => MathF.Abs(by) < 1e-12f ? value : value / by;
 
+    /// <summary>
+    /// Scale, then rotation, then translation as one matrix, written out: the same numbers as
+    /// multiplying the three (angles within a thousandth of a degree of a quarter turn snap to it,
+    /// as the library's rotation matrix does), without the two products. Every stale transform read
+    /// works this out, a few dozen a character each step.
+    /// </summary>
+    private static Matrix3x2 LocalMatrix(float scaleX, float scaleY, float radians, float x, float y)
+    {
+        const float snap = 0.001f * MathF.PI / 180f;
+        radians = MathF.IEEERemainder(radians, MathF.PI * 2f);
+        float sin, cos;
+        if (radians > -snap && radians < snap) (sin, cos) = (0f, 1f);
+        else if (radians > MathF.PI / 2f - snap && radians < MathF.PI / 2f + snap) (sin, cos) = (1f, 0f);
+        else if (radians < -MathF.PI + snap || radians > MathF.PI - snap) (sin, cos) = (0f, -1f);
+        else if (radians > -MathF.PI / 2f - snap && radians < -MathF.PI / 2f + snap) (sin, cos) = (-1f, 0f);
+        else (sin, cos) = MathF.SinCos(radians);
+        return new Matrix3x2(scaleX * cos, scaleX * sin, -scaleY * sin, scaleY * cos, x, y);
+    }
+
     private void AddChildEntry(Transform child)
     {
         children.Add(child);
@@ -381,9 +400,7 @@ public sealed class Transform : Component
     private void Refresh()
     {
         if (!worldDirty) return;
-        var local = Matrix3x2.CreateScale(localScale.X, localScale.Y)
-                    * Matrix3x2.CreateRotation(localEuler.Z * MathF.PI / 180f)
-                    * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+        var local = LocalMatrix(localScale.X, localScale.Y, localEuler.Z * MathF.PI / 180f, localPosition.X, localPosition.Y);
         if (parent is null)
         {
             localToWorld = local;
