@@ -61,6 +61,20 @@ public sealed class SandboxMapTests : IDisposable
     }
 
     [Fact]
+    public void The_neon_street_is_open_from_the_car_to_the_far_buildings_and_its_shelter_roof_clears_the_car()
+    {
+        Open(NeonCityMap.SceneKey);
+        int ground = 1 << Content.Setup.GameLayers.Ground;
+
+        // At wheel height and at the top of the car's body, nothing of the ground's stands on the road.
+        foreach (float height in new[] { 0.5f, 2.3f })
+        {
+            var hit = Engine.Physics.Physics2D.Linecast(new Vector2(-14f, height), new Vector2(22f, height), ground);
+            Assert.True(hit.Collider is null, $"at {height} m the street is blocked by '{hit.Collider?.Name}' at x = {hit.Point.X:0.0}");
+        }
+    }
+
+    [Fact]
     public void The_catalogue_sells_every_skin_four_enemies_and_eight_objects_in_every_way()
     {
         var characters = SandboxCatalogue.Characters();

@@ -36,8 +36,11 @@ public static class NeonCityMap
         LevelProps.Ladder(new Vector2(40.7f, 0f), 7);
         CarTemplate.Car.Instantiate(new Vector3(-14f, CarTemplate.ChassisHeight, 0f), 0f);
         for (int i = 0; i < 14; i++) MapKit.Scenery("Road Mark " + i, RoadMark(), new Vector2(-30f + i * 4.5f, -0.05f), "Default", 1);
-        MapKit.Block("Bus Shelter Roof", new Vector2(0f, 3.2f), new Vector2(5f, 0.3f), Color.FromHex("#9adcff"), Color.FromHex("#2ef2ff"));
-        MapKit.Block("Bus Shelter Post", new Vector2(-2.3f, 1.5f), new Vector2(0.3f, 3f), Color.FromHex("#55556a"), Color.FromHex("#55556a"));
+        // The shelter's roof is a low ceiling over the street (characters duck under it, and can
+        // stand on it) high enough for the car to pass below; its post stands behind the street,
+        // so neither the car nor anyone walking is stopped halfway along the road.
+        MapKit.Block("Bus Shelter Roof", new Vector2(0f, 3.6f), new Vector2(5f, 0.3f), Color.FromHex("#9adcff"), Color.FromHex("#2ef2ff"));
+        MapKit.Scenery("Bus Shelter Post", ShelterPost(), new Vector2(-2.3f, 0f), "Background", 11);
     }
 
     private static Sprite PaintFar()
@@ -64,6 +67,8 @@ public static class NeonCityMap
         for (int k = 0; k < 4; k++) p.FillRoundedRect(22 + k * 32, 20, 20, 30, 6, Glow[(i + k + 1) % Glow.Length]);
         return p.ToSprite("Neon Sign " + i, 40f, new Vector2(0.5f, 0f));
     }
+
+    private static Sprite ShelterPost() => new Painter(6, 69).FillRect(0, 0, 6, 69, Color.FromHex("#55556a")).ToSprite("Bus Shelter Post", 20f, new Vector2(0.5f, 0f));
 
     private static Sprite RoadMark() => new Painter(40, 4).FillRect(0, 0, 40, 4, Color.FromHex("#e8e8e8")).ToSprite("Road Mark", 20f, new Vector2(0.5f, 1f));
 }
