@@ -60,17 +60,25 @@ public sealed class SandboxMapTests : IDisposable
         Assert.True(map.Screens.Picker.GameObject.ActiveInHierarchy);
     }
 
-    [Fact]
-    public void The_neon_street_is_open_from_the_car_to_the_far_buildings_and_its_shelter_roof_clears_the_car()
+    /// <summary>Where each map's car stands and the first thing of the ground's it should meet driving right (the circus drums are for standing on).</summary>
+    public static TheoryData<string, float, float> Roads => new()
     {
-        Open(NeonCityMap.SceneKey);
+        { NeonCityMap.SceneKey, -14f, 22f },
+        { CircusMap.SceneKey, -52f, -22f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Roads))]
+    public void A_maps_car_drives_clear_along_the_floor_up_to_its_first_real_obstacle(string sceneKey, float carX, float clearTo)
+    {
+        Open(sceneKey);
         int ground = 1 << Content.Setup.GameLayers.Ground;
 
-        // At wheel height and at the top of the car's body, nothing of the ground's stands on the road.
+        // At wheel height and at the top of the car's body, no post or pole of the scenery stands in the way.
         foreach (float height in new[] { 0.5f, 2.3f })
         {
-            var hit = Engine.Physics.Physics2D.Linecast(new Vector2(-14f, height), new Vector2(22f, height), ground);
-            Assert.True(hit.Collider is null, $"at {height} m the street is blocked by '{hit.Collider?.Name}' at x = {hit.Point.X:0.0}");
+            var hit = Engine.Physics.Physics2D.Linecast(new Vector2(carX, height), new Vector2(clearTo, height), ground);
+            Assert.True(hit.Collider is null, $"at {height} m the way is blocked by '{hit.Collider?.Name}' at x = {hit.Point.X:0.0}");
         }
     }
 

@@ -34,7 +34,8 @@ public static class CircusMap
         {
             // Tops at 8, level with the ladder hatch at the platform's right end.
             MapKit.Block("Trapeze Platform " + x, new Vector2(x, 7.8f), new Vector2(4f, 0.4f), Color.FromHex("#c9ced6"), gold);
-            MapKit.Block("Trapeze Pole " + x, new Vector2(x, 3.8f), new Vector2(0.4f, 7.6f), Color.FromHex("#c9ced6"), Color.FromHex("#c9ced6"));
+            // The pole stands behind the ring floor, so the clowns' car and anyone walking pass it.
+            MapKit.Scenery("Trapeze Pole " + x, TrapezePole(), new Vector2(x, 0f), "Background", 11);
             LevelProps.Ladder(new Vector2(x + 3.2f, 0f), 8);
         }
         // The knife-thrower's wheel, a bed of nails and the clowns' car.
@@ -58,6 +59,8 @@ public static class CircusMap
             .FillPolygon(new Vector2[] { new(1300, 0), new(1230, 300), new(1370, 300) }, Color.White.WithAlpha(0.12f));
         return p.ToSprite("Circus Far", 10f, new Vector2(0.5f, 0f));
     }
+
+    private static Sprite TrapezePole() => new Painter(8, 152).FillRect(0, 0, 8, 152, Color.FromHex("#c9ced6")).ToSprite("Trapeze Pole", 20f, new Vector2(0.5f, 0f));
 
     private static Sprite Trapeze()
     {
