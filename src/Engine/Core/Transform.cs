@@ -358,22 +358,20 @@ public sealed class Transform : Component
     private static float SafeDivide(float value, float by) => MathF.Abs(by) < 1e-12f ? value : value / by;
 
     /// <summary>
-    /// Scale, then rotation, then translation as one matrix, written out: the same numbers as
-    /// multiplying the three (angles within a thousandth of a degree of a quarter turn snap to it,
-    /// as the library's rotation matrix does), without the two products. Every stale transform read
-    /// works this out, a few dozen a character each step.
+    /// Scale, then rotation, then translation as one matrix: the library's rotation with its rows
+    /// scaled and the translation set, the same numbers as multiplying the three without the two
+    /// products. Every stale transform read works this out, a few dozen a character each step.
     /// </summary>
     private static Matrix3x2 LocalMatrix(float scaleX, float scaleY, float radians, float x, float y)
     {
-        const float snap = 0.001f * MathF.PI / 180f;
-        radians = MathF.IEEERemainder(radians, MathF.PI * 2f);
-        float sin, cos;
-        if (radians > -snap && radians < snap) (sin, cos) = (0f, 1f);
-        else if (radians > MathF.PI / 2f - snap && radians < MathF.PI / 2f + snap) (sin, cos) = (1f, 0f);
-        else if (radians < -MathF.PI + snap || radians > MathF.PI - snap) (sin, cos) = (0f, -1f);
-        else if (radians > -MathF.PI / 2f - snap && radians < -MathF.PI / 2f + snap) (sin, cos) = (-1f, 0f);
-        else (sin, cos) = MathF.SinCos(radians);
-        return new Matrix3x2(scaleX * cos, scaleX * sin, -scaleY * sin, scaleY * cos, x, y);
+        var matrix = Matrix3x2.CreateRotation(radians);
+        matrix.M11 *= scaleX;
+        matrix.M12 *= scaleX;
+        matrix.M21 *= scaleY;
+        matrix.M22 *= scaleY;
+        matrix.M31 = x;
+        matrix.M32 = y;
+        return matrix;
     }
 
     private void AddChildEntry(Transform child)
