@@ -532,8 +532,6 @@ public sealed class Rigidbody2D : Behaviour
     /// <summary>Puts the library body where the transform is now (joints are built from transform poses).</summary>
     internal void PlaceBodyAtTransform() => SyncFromTransform();
 
-    private List<Collider2D>? collidersToWalk;
-
     private void SyncFromTransform()
     {
         if (body is null) return;
@@ -552,17 +550,13 @@ public sealed class Rigidbody2D : Behaviour
         writtenRotation = body.Rotation;
         SyncedVersion = transform.Version;
         movedByCode = true;
-        // A rebuild detaches and re-attaches the collider, which edits the list being walked: the
-        // walk goes over a copy, kept for the next placement (a carried body is placed every step);
-        // a placement reached again from inside a rebuild takes a list of its own.
-        var walk = collidersToWalk is { Count: 0 } free ? free : new List<Collider2D>();
-        collidersToWalk ??= walk;
-        walk.AddRange(colliders);
-        foreach (var collider in walk)
+        // A rebuild detaches the collider and attaches it again, which moves it to the end of the
+        // list: walked from the end, each collider is reached once, and no copy is made (a carried
+        // body is placed every step).
+        for (int i = colliders.Count - 1; i >= 0; i--)
         {
-            if (collider.OnOwnerObject) collider.RebuildIfReshaped();
+            if (i < colliders.Count && colliders[i].OnOwnerObject) colliders[i].RebuildIfReshaped();
         }
-        walk.Clear();
     }
 
     private void RefreshEnabled()
