@@ -25,13 +25,6 @@ namespace Engine;
 public sealed class Transform : Component
 {
     private readonly List<Transform> children = new();
-
-    /// <summary>
-    /// The number of children, kept beside the stale flag: marking a subtree stale visits every
-    /// transform of a rig each physics step, and most are leaves (sprites, anchors), which can then
-    /// stop without reaching into the child list, a separate object on the heap.
-    /// </summary>
-    private int childCount;
     private Transform? parent;
     private Vector3 localPosition;
     private Vector3 localEuler; // x and y are kept for data that sets them; z is the 2D rotation
@@ -265,9 +258,9 @@ public sealed class Transform : Component
         Vector3 worldScale = LossyScale;
 
         bool wasActive = GameObject.ActiveInHierarchy;
-        parent?.RemoveChildEntry(this);
+        parent?.children.Remove(this);
         parent = newParent;
-        newParent?.AddChildEntry(this);
+        newParent?.children.Add(this);
 
         if (worldPositionStays)
         {
@@ -327,7 +320,7 @@ public sealed class Transform : Component
     /// <summary>Drops a child without callbacks; used when the child is destroyed.</summary>
     internal void DetachChild(Transform child)
     {
-        if (!RemoveChildEntry(child)) return;
+        if (!children.Remove(child)) return;
         child.parent = null;
         HierarchyVersion++;
     }
@@ -346,9 +339,8 @@ public sealed class Transform : Component
     public void SetSiblingIndex(int index)
     {
         if (parent is null) return;
-        parent.RemoveChildEntry(this);
+        parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
-        parent.childCount = parent.children.Count;
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -374,24 +366,10 @@ public sealed class Transform : Component
         return matrix;
     }
 
-    private void AddChildEntry(Transform child)
-    {
-        children.Add(child);
-        childCount = children.Count;
-    }
-
-    private bool RemoveChildEntry(Transform child)
-    {
-        bool removed = children.Remove(child);
-        childCount = children.Count;
-        return removed;
-    }
-
     private void MarkDirty()
     {
         if (worldDirty) return;
         worldDirty = true;
-        if (childCount == 0) return;
         foreach (var child in CollectionsMarshal.AsSpan(children)) child.MarkDirty();
     }
 
