@@ -8,6 +8,7 @@ using Engine.Localization;
 using Engine.Rendering;
 using Engine.Services.Ads;
 using Engine.UI;
+using Game.Tests.Screens;
 using Sandbox.UI;
 
 namespace Game.Tests.Menu;
@@ -19,12 +20,12 @@ namespace Game.Tests.Menu;
 public sealed class MenuWindowSizeTests : IDisposable
 {
     private readonly HeadlessHost host = new();
-    private readonly (int, int, (float, float, float, float)) screenBefore = (Screen.Width, Screen.Height, Screen.SafeArea);
+    private readonly SavedScreen screen = new();
 
     public void Dispose()
     {
         host.Dispose();
-        (Screen.Width, Screen.Height, Screen.SafeArea) = screenBefore;
+        screen.Dispose();
     }
 
     public static TheoryData<int, int> Windows => new()

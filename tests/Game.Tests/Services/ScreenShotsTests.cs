@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Services.Screenshots;
+using Game.Tests.Screens;
 
 namespace Game.Tests.Services;
 
@@ -12,7 +13,7 @@ public sealed class ScreenShotsTests : IDisposable
     private readonly HeadlessHost host = new();
     private readonly ScriptedInputDevice keys;
     private readonly string pictures;
-    private readonly (int, int) screenBefore = (Screen.Width, Screen.Height);
+    private readonly SavedScreen screen = new();
 
     public ScreenShotsTests()
     {
@@ -25,7 +26,7 @@ public sealed class ScreenShotsTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        (Screen.Width, Screen.Height) = screenBefore;
+        screen.Dispose();
     }
 
     private ScreenShots Start(Action<ScreenShots>? configure = null)

@@ -1,19 +1,20 @@
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Tests.Screens;
 
 namespace Game.Tests.Survival;
 
 /// <summary>The survival game screen in windows of other shapes than the reference: its panels and controls keep clear of each other.</summary>
 public sealed class SurvivalHudLayoutTests : IDisposable
 {
-    private readonly (int, int, (float, float, float, float)) screenBefore = (Screen.Width, Screen.Height, Screen.SafeArea);
+    private readonly SavedScreen screen = new();
     private readonly SurvivalRun run = new();
 
     public void Dispose()
     {
         run.Dispose();
-        (Screen.Width, Screen.Height, Screen.SafeArea) = screenBefore;
+        screen.Dispose();
     }
 
     [Theory]

@@ -4,18 +4,19 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Storage;
 using Engine.UI;
+using Game.Tests.Screens;
 
 namespace Game.Tests.Utilits;
 
 public sealed class NotchTests : IDisposable
 {
     private readonly HeadlessHost host = new();
-    private readonly (int, int, (float, float, float, float)) screenBefore = (Screen.Width, Screen.Height, Screen.SafeArea);
+    private readonly SavedScreen screen = new();
 
     public void Dispose()
     {
         host.Dispose();
-        (Screen.Width, Screen.Height, Screen.SafeArea) = screenBefore;
+        screen.Dispose();
     }
 
     private static void SetScreen(int width, int height, (float, float, float, float) safeArea)
