@@ -122,9 +122,8 @@ public abstract class Joint2D : Behaviour
     /// <summary>Removes the library joint when one of its bodies leaves the world (the library drops it with the body).</summary>
     internal void BodyRemoved(Rigidbody2D body)
     {
-        if (joint is null) return;
         if (builtOwn != body && connectedBody != body) return;
-        RemoveLibraryJoint();
+        Drop();
     }
 
     /// <summary>Removes the joint after it passed its limits, reports the break to its object's behaviours and destroys the component.</summary>
@@ -194,13 +193,8 @@ public abstract class Joint2D : Behaviour
     private void Drop()
     {
         if (joint is null) return;
-        RemoveLibraryJoint();
-    }
-
-    private void RemoveLibraryJoint()
-    {
         world!.RemoveJoint(this);
-        if (joint!.World is not null) world.Aether.Remove(joint);
+        if (joint.World is not null) world.Aether.Remove(joint);
         // The library's island lists keep spent joints until they are overwritten; untagged, they no longer hold this one.
         joint.Tag = null;
         joint = null;
